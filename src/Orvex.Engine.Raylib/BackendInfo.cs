@@ -1,0 +1,6 @@
+namespace Orvex.Engine.Raylib;
+
+public static class BackendInfo
+{
+    public const string Name = "Raylib desktop backend";
+}

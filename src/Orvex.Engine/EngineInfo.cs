@@ -1,0 +1,7 @@
+namespace Orvex.Engine;
+
+/// <summary>Identity of the engine build, shown in logs.</summary>
+public static class EngineInfo
+{
+    public const string Name = "Orvex engine";
+}

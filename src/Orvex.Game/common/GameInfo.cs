@@ -1,0 +1,6 @@
+namespace Orvex.Common;
+
+public static class GameInfo
+{
+    public const string Title = "Orvex";
+}

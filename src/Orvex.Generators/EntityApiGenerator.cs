@@ -1,0 +1,7 @@
+namespace Orvex.Generators
+{
+    internal static class GeneratorInfo
+    {
+        public const string Name = "Orvex entity API generator";
+    }
+}
