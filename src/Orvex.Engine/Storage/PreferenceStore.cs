@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvex.Engine.Diagnostics;
 
 namespace Orvex.Engine.Storage;
 
@@ -14,17 +15,17 @@ public sealed class PreferenceStore
     public const string CorruptFileMarker = ".corrupt-";
 
     private readonly Dictionary<string, PreferenceValue> _values;
-    private readonly Action<string> _warning;
+    private readonly EngineLog _log;
 
     /// <param name="dataDirectory">Folder of the preference file; created on the first save if missing.</param>
-    /// <param name="warning">Receives the warning when an unreadable file is set aside.</param>
-    public PreferenceStore(string dataDirectory, Action<string> warning)
+    /// <param name="log">Receives the warning when an unreadable file is set aside.</param>
+    public PreferenceStore(string dataDirectory, EngineLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
-        ArgumentNullException.ThrowIfNull(warning);
+        ArgumentNullException.ThrowIfNull(log);
         DataDirectory = dataDirectory;
         FilePath = Path.Combine(dataDirectory, FileName);
-        _warning = warning;
+        _log = log;
         _values = LoadOrStartEmpty();
     }
 
@@ -125,11 +126,11 @@ public sealed class PreferenceStore
         try
         {
             File.Move(FilePath, aside);
-            _warning($"Preferences file '{FilePath}' could not be read ({reason}); moved it to '{aside}' and started with empty preferences.");
+            _log.Warning($"Preferences file '{FilePath}' could not be read ({reason}); moved it to '{aside}' and started with empty preferences.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _warning($"Preferences file '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); started with empty preferences, and the next save will replace it.");
+            _log.Warning($"Preferences file '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); started with empty preferences, and the next save will replace it.");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Storage;
 
 namespace Orvex.Engine.Tests.Storage;
@@ -6,11 +7,19 @@ namespace Orvex.Engine.Tests.Storage;
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly List<string> _warnings = new();
+    private readonly MemoryLogSink _logLines = new();
+    private readonly EngineLog _log;
+
+    public PreferenceStoreTests()
+    {
+        _log = new EngineLog(new ILogSink[] { _logLines });
+    }
+
+    private IReadOnlyList<string> Warnings => _logLines.Lines;
 
     public void Dispose() => _folder.Dispose();
 
-    private PreferenceStore Open() => new(_folder.Path, _warnings.Add);
+    private PreferenceStore Open() => new(_folder.Path, _log);
 
     private PreferenceStore SaveAndReopen(PreferenceStore store)
     {
@@ -50,7 +59,7 @@ public sealed class PreferenceStoreTests : IDisposable
         float reloaded = SaveAndReopen(store).GetFloat("k");
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded));
-        Assert.Empty(_warnings);
+        Assert.Empty(Warnings);
     }
 
     [Theory]
@@ -145,12 +154,12 @@ public sealed class PreferenceStoreTests : IDisposable
     public void SaveCreatesAMissingDataFolder()
     {
         string nested = Path.Combine(_folder.Path, "a", "b");
-        var store = new PreferenceStore(nested, _warnings.Add);
+        var store = new PreferenceStore(nested, _log);
         store.SetInt("k", 1);
 
         store.Save();
 
-        Assert.Equal(1, new PreferenceStore(nested, _warnings.Add).GetInt("k"));
+        Assert.Equal(1, new PreferenceStore(nested, _log).GetInt("k"));
     }
 
     [Fact]
@@ -170,7 +179,7 @@ public sealed class PreferenceStoreTests : IDisposable
         PreferenceStore afterCrash = Open();
         Assert.Equal(1, afterCrash.GetInt("k"));
         Assert.False(afterCrash.HasKey("new"));
-        Assert.Empty(_warnings);
+        Assert.Empty(Warnings);
 
         // The next save replaces the leftover temporary file and leaves none behind.
         afterCrash.SetInt("k", 3);
@@ -202,8 +211,9 @@ public sealed class PreferenceStoreTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
         Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
         Assert.Equal(content, File.ReadAllText(aside));
-        string warning = Assert.Single(_warnings);
-        Assert.Contains(aside, warning);
+        LogEntry warning = Assert.Single(_logLines.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(aside, warning.Line);
     }
 
     [Fact]
@@ -214,7 +224,7 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllBytes(_folder.File(PreferenceStore.FileName), bytes);
 
         Assert.Equal(0, Open().Count);
-        Assert.Single(_warnings);
+        Assert.Single(Warnings);
     }
 
     [Fact]
@@ -254,7 +264,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal("Ada", store.GetString("name"));
         Assert.Equal(-3f, store.GetFloat("volume"));
-        Assert.Empty(_warnings);
+        Assert.Empty(Warnings);
     }
 
     [Fact]
