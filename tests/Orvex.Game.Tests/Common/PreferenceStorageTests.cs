@@ -274,7 +274,7 @@ public sealed class PreferenceStorageTests : IDisposable
         Assert.IsType<SavedScore>(Storage.UnboxObject(box));
     }
 
-    public static TheoryData<object?, object?, object?> Conversions => new()
+    public static TheoryData<object, object, object> Conversions => new()
     {
         // stored value, default, expected GetObject<T> result (T from the default)
         { 5, 0L, 5L },
