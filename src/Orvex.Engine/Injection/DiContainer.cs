@@ -21,6 +21,7 @@ public sealed partial class DiContainer
     {
         Parent = parent;
         _tree = parent._tree;
+        World = parent.World;
     }
 
     public DiContainer? Parent { get; }
