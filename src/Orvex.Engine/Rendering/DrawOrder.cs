@@ -1,6 +1,6 @@
 namespace Orvex.Engine.Rendering;
 
-/// <summary>Orders of the the Draw phase hooks: lower runs first, so later layers draw on top.</summary>
+/// <summary>Orders of the <see cref="LoopPhase.Draw"/> hooks: lower runs first, so later layers draw on top.</summary>
 public static class DrawOrder
 {
     /// <summary>The 3D scene: clears the screen and draws the mesh renderers.</summary>

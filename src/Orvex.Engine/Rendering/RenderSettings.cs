@@ -13,4 +13,16 @@ public sealed class RenderSettings
 
     /// <summary>Distance from the camera where fog hides everything, in metres.</summary>
     public float FogEnd { get; set; } = 120f;
+
+    /// <summary>The world's settings, made with the defaults on first use.</summary>
+    public static RenderSettings Of(World world)
+    {
+        if (!world.Services.TryGet(out RenderSettings? settings))
+        {
+            settings = new RenderSettings();
+            world.Services.Set(settings);
+        }
+
+        return settings;
+    }
 }
