@@ -25,6 +25,18 @@ public sealed class InputSnapshot
     private readonly float[] gamepadAxes = new float[GamepadAxisCount];
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouchPoints];
 
+    /// <summary>The world's snapshot, made (everything released) on first use; a desktop host fills it every frame.</summary>
+    public static InputSnapshot Of(World world)
+    {
+        if (!world.Services.TryGet(out InputSnapshot? input))
+        {
+            input = new InputSnapshot();
+            world.Services.Set(input);
+        }
+
+        return input;
+    }
+
     /// <summary>Size of the screen (window) in pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 

@@ -8,6 +8,18 @@ public sealed class ImGuiLayer
 {
     private readonly List<IImGuiWindow> windows = [];
 
+    /// <summary>The world's layer, made empty on first use.</summary>
+    public static ImGuiLayer Of(World world)
+    {
+        if (!world.Services.TryGet(out ImGuiLayer? layer))
+        {
+            layer = new ImGuiLayer();
+            world.Services.Set(layer);
+        }
+
+        return layer;
+    }
+
     public int Count => windows.Count;
 
     public IImGuiWindow this[int index] => windows[index];
