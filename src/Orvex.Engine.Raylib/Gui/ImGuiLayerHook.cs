@@ -11,6 +11,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
 {
     private readonly ImGuiLayer layer;
     private ImGuiRenderer? renderer;
+    private bool unavailable;
 
     public ImGuiLayerHook(ImGuiLayer layer)
     {
@@ -19,13 +20,12 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
 
     public void Run(World world)
     {
-        if (!layer.HasVisibleWindow)
+        if (unavailable || !layer.HasVisibleWindow || !TryCreateRenderer(world, out ImGuiRenderer? gui))
         {
             return;
         }
 
-        renderer ??= new ImGuiRenderer();
-        renderer.BeginFrame(world.Time.UnscaledDeltaTime);
+        gui.BeginFrame(world.Time.UnscaledDeltaTime);
         for (int i = 0; i < layer.Count; i++)
         {
             IImGuiWindow window = layer[i];
@@ -44,8 +44,25 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
             }
         }
 
-        renderer.EndFrame();
+        gui.EndFrame();
     }
 
     public void Dispose() => renderer?.Dispose();
+
+    /// <summary>Makes the ImGui context on first use; if ImGui cannot start here (its native library), says so once and stays off.</summary>
+    private bool TryCreateRenderer(World world, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ImGuiRenderer? gui)
+    {
+        try
+        {
+            gui = renderer ??= new ImGuiRenderer();
+            return true;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            unavailable = true;
+            world.Log.Warning("ImGui is unavailable, the developer windows stay hidden: {0}", exception.Message);
+            gui = null;
+            return false;
+        }
+    }
 }

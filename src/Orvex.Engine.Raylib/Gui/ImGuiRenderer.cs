@@ -111,10 +111,10 @@ public sealed unsafe class ImGuiRenderer : IDisposable
             io.AddMouseWheelEvent(wheel.X, wheel.Y);
         }
 
-        io.AddKeyEvent(ImGuiKey.ModCtrl, IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || IsKeyDown(Raylib_cs.KeyboardKey.RightControl));
-        io.AddKeyEvent(ImGuiKey.ModShift, IsKeyDown(Raylib_cs.KeyboardKey.LeftShift) || IsKeyDown(Raylib_cs.KeyboardKey.RightShift));
-        io.AddKeyEvent(ImGuiKey.ModAlt, IsKeyDown(Raylib_cs.KeyboardKey.LeftAlt) || IsKeyDown(Raylib_cs.KeyboardKey.RightAlt));
-        io.AddKeyEvent(ImGuiKey.ModSuper, IsKeyDown(Raylib_cs.KeyboardKey.LeftSuper) || IsKeyDown(Raylib_cs.KeyboardKey.RightSuper));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Ctrl, IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || IsKeyDown(Raylib_cs.KeyboardKey.RightControl));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Shift, IsKeyDown(Raylib_cs.KeyboardKey.LeftShift) || IsKeyDown(Raylib_cs.KeyboardKey.RightShift));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Alt, IsKeyDown(Raylib_cs.KeyboardKey.LeftAlt) || IsKeyDown(Raylib_cs.KeyboardKey.RightAlt));
+        io.AddKeyEvent(ImGuiKey.ImGuiMod_Super, IsKeyDown(Raylib_cs.KeyboardKey.LeftSuper) || IsKeyDown(Raylib_cs.KeyboardKey.RightSuper));
         for (int i = 0; i < keys.Length; i++)
         {
             bool down = IsKeyDown(keys[i].Raylib);
@@ -146,7 +146,7 @@ public sealed unsafe class ImGuiRenderer : IDisposable
 
         for (int l = 0; l < data.CmdListsCount; l++)
         {
-            ImDrawListPtr list = data.CmdLists[l];
+            ImDrawListPtr list = data.CmdListsRange[l];
             var vertices = (ImDrawVert*)list.VtxBuffer.Data;
             var indices = (ushort*)list.IdxBuffer.Data;
             for (int c = 0; c < list.CmdBuffer.Size; c++)
