@@ -39,6 +39,8 @@ public sealed class RaylibInputPoller
         (EngineGamepadButton.DPadRight, RaylibGamepadButton.LeftFaceRight),
     ];
 
+    private readonly Key[] keyByRaylibCode = BuildReverseKeyMap();
+
     public void Poll(InputSnapshot input)
     {
         input.BeginFrame();
@@ -49,6 +51,15 @@ public sealed class RaylibInputPoller
         foreach ((Key key, Raylib_cs.KeyboardKey raylibKey) in RaylibKeyMap.Pairs)
         {
             input.SetKey(key, IsKeyDown(raylibKey));
+        }
+
+        // A key pressed and released between two frames is down for this one frame, so the tap is not lost.
+        for (int code = (int)GetKeyPressed(); code != 0; code = (int)GetKeyPressed())
+        {
+            if ((uint)code < (uint)keyByRaylibCode.Length)
+            {
+                input.SetKey(keyByRaylibCode[code], true);
+            }
         }
 
         input.SetMouse(
@@ -67,6 +78,23 @@ public sealed class RaylibInputPoller
         {
             input.AddTouch(new TouchPoint(GetTouchPointId(i), ScreenCoordinates.FromTopLeft(GetTouchPosition(i), height)));
         }
+    }
+
+    private static Key[] BuildReverseKeyMap()
+    {
+        int size = 0;
+        foreach ((Key _, Raylib_cs.KeyboardKey raylibKey) in RaylibKeyMap.Pairs)
+        {
+            size = Math.Max(size, (int)raylibKey + 1);
+        }
+
+        var keys = new Key[size];
+        foreach ((Key key, Raylib_cs.KeyboardKey raylibKey) in RaylibKeyMap.Pairs)
+        {
+            keys[(int)raylibKey] = key;
+        }
+
+        return keys;
     }
 
     private static void PollGamepad(InputSnapshot input)

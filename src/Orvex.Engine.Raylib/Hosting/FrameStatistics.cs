@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using Orvex.Engine.Diagnostics;
 
 namespace Orvex.Engine.Raylib.Hosting;
 
-/// <summary>Counts frames after a warm-up and logs the frame rate when the run ends.</summary>
+/// <summary>Counts frames and the bytes the main thread allocated after a warm-up, and logs them when the run ends.</summary>
 internal sealed class FrameStatistics
 {
     private const double WarmUpSeconds = 1.0;
@@ -12,6 +11,8 @@ internal sealed class FrameStatistics
     private double last;
     private long frames;
     private double longestFrame;
+    private long allocatedAtStart;
+    private long allocatedAtEnd;
 
     /// <summary>Call once a frame with the real time since the run started and the frame's length, in seconds.</summary>
     public void Frame(double now, double frameSeconds)
@@ -25,9 +26,11 @@ internal sealed class FrameStatistics
         if (firstCounted < 0)
         {
             firstCounted = now;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             return;
         }
 
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         frames++;
         longestFrame = Math.Max(longestFrame, frameSeconds);
     }
@@ -41,7 +44,7 @@ internal sealed class FrameStatistics
             return;
         }
 
-        log.Info("Frame rate: {0:F1} fps over {1:F1} s after warm-up ({2} frames, longest {3:F1} ms).",
-            frames / span, span, frames, longestFrame * 1000.0);
+        log.Info("Frame rate: {0:F1} fps over {1:F1} s after warm-up ({2} frames, longest {3:F1} ms, {4:F0} bytes allocated per frame).",
+            frames / span, span, frames, longestFrame * 1000.0, (allocatedAtEnd - allocatedAtStart) / (double)frames);
     }
 }
