@@ -26,6 +26,27 @@ public class DesktopRunTests
         Assert.Contains("Scene loaded: ", log);
     }
 
+    [SkippableFact]
+    public async Task ClosingTheWindowQuitsCleanly()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
+        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
+        using var folder = new TemporaryFolder();
+        string shot = folder.File("closed.png");
+        using RunningGame game = OrvexExecutable.Start(folder.Path, "--screenshot", shot, "--data-dir", folder.Path);
+
+        ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
+        await Task.Delay(1000);
+        X11Window.RequestClose(window);
+        ProcessResult run = await game.WaitAsync(Timeout);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), "no screenshot was written before quitting\n" + run);
+        string log = await File.ReadAllTextAsync(Path.Combine(folder.Path, "orvex.log"));
+        Assert.Contains("Quitting: the window was closed.", log);
+    }
+
     [Fact]
     public async Task HeadlessRunNeedsNoScreenAndQuitsCleanly()
     {

@@ -38,7 +38,10 @@ public static class OrvexExecutable
         }
     }
 
-    public static async Task<ProcessResult> RunAsync(string workingDirectory, TimeSpan timeout, params string[] args)
+    public static Task<ProcessResult> RunAsync(string workingDirectory, TimeSpan timeout, params string[] args) =>
+        Start(workingDirectory, args).WaitAsync(timeout);
+
+    public static RunningGame Start(string workingDirectory, params string[] args)
     {
         Assert.True(File.Exists(AssemblyPath), $"The game is not built: {AssemblyPath} is missing.");
 
@@ -55,15 +58,29 @@ public static class OrvexExecutable
             start.ArgumentList.Add(arg);
         }
 
-        using var process = new Process { StartInfo = start };
-        var output = new StringBuilder();
-        var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) { lock (output) { output.AppendLine(e.Data); } } };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (errors) { errors.AppendLine(e.Data); } } };
+        return new RunningGame(start);
+    }
+}
+
+/// <summary>A started game process whose output is collected until it exits.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+    private readonly StringBuilder errors = new();
+
+    public RunningGame(ProcessStartInfo start)
+    {
+        process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+    }
 
+    public async Task<ProcessResult> WaitAsync(TimeSpan timeout)
+    {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
@@ -76,6 +93,35 @@ public static class OrvexExecutable
         }
 
         process.WaitForExit(); // drains the output readers
-        return new ProcessResult(process.ExitCode, output.ToString(), errors.ToString());
+        return new ProcessResult(process.ExitCode, Read(output), Read(errors));
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        process.Dispose();
+    }
+
+    private static void Append(StringBuilder text, string? line)
+    {
+        if (line is not null)
+        {
+            lock (text)
+            {
+                text.AppendLine(line);
+            }
+        }
+    }
+
+    private static string Read(StringBuilder text)
+    {
+        lock (text)
+        {
+            return text.ToString();
+        }
     }
 }
