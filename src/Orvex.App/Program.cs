@@ -31,7 +31,7 @@ public static class Program
         try
         {
             DemoScene.Load(world);
-            using IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
+            IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();
             world.Log.Info("Orvex stopped.");
             return 0;

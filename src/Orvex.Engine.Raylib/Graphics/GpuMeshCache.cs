@@ -22,8 +22,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         this.log = log;
     }
 
-    public int Count => entries.Count;
-
     /// <summary>Gets the uploaded mesh, uploading it if needed; false for a mesh that cannot be drawn (empty or too big).</summary>
     public bool TryGet(EngineMesh mesh, out RaylibMesh gpuMesh)
     {

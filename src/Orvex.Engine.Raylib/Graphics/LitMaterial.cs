@@ -58,8 +58,8 @@ internal sealed class LitMaterial : IDisposable
 
     public void Dispose()
     {
-        // The material shares the shader; unloading the shader is enough (the default material owns no textures).
-        UnloadShader(shader);
+        UnloadMaterial(material); // frees the shader and the material's maps; the default texture stays
+
     }
 
     public static Raylib_cs.Color ToRaylib(EngineColor color)

@@ -28,12 +28,6 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         }
     }
 
-    /// <summary>Meshes on the GPU.</summary>
-    public int UploadedMeshCount => meshes.Count;
-
-    /// <summary>Mesh renderers drawn in the last frame.</summary>
-    public int DrawnLastFrame { get; private set; }
-
     public void Run(World world)
     {
         RenderRegistry registry = RenderRegistry.Of(world);
@@ -41,7 +35,6 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         if (camera is null)
         {
             ClearBackground(LitMaterial.ToRaylib(NoCameraColor));
-            DrawnLastFrame = 0;
             return;
         }
 
@@ -59,7 +52,7 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         SetLighting(registry.MainLight, RenderSettings.Of(world), eye);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view);
-        DrawnLastFrame = DrawRenderers(registry.MeshRenderers);
+        DrawRenderers(registry.MeshRenderers);
         EndMode3D();
     }
 
@@ -78,9 +71,8 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         material.SetLighting(direction, lightColor, intensity, settings.AmbientColor, settings.FogColor, fogRange, eye);
     }
 
-    private int DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
     {
-        int drawn = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer renderer = renderers[i];
@@ -92,9 +84,6 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
 
             Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
             material.Draw(gpuMesh, renderer.Color, model);
-            drawn++;
         }
-
-        return drawn;
     }
 }

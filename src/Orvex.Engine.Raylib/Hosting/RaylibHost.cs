@@ -36,6 +36,13 @@ public sealed class RaylibHost : IGameHost
 
     public void Run()
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Raylib does not survive opening a window without a display; say what to do instead.
+            throw new InvalidOperationException("No display to open the window on: run under xvfb-run -a, or with --headless.");
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, WindowTitle);
@@ -75,10 +82,6 @@ public sealed class RaylibHost : IGameHost
             audio.Dispose();
             CloseWindow();
         }
-    }
-
-    public void Dispose()
-    {
     }
 
     private void RunLoop()

@@ -36,10 +36,6 @@ public sealed class RealtimeHeadlessHost : IGameHost
         }
     }
 
-    public void Dispose()
-    {
-    }
-
     private void RunLoop()
     {
         var clock = Stopwatch.StartNew();

@@ -37,9 +37,6 @@ public sealed unsafe class RaylibScreenText : IScreenTextRenderer, IDisposable
         }
     }
 
-    /// <summary>True when a TrueType font is in use.</summary>
-    public bool HasTrueTypeFont => ownsFont;
-
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, EngineColor color)
     {
         if (text.IsEmpty || size <= 0f)
