@@ -43,7 +43,6 @@ public static class Program
         }
     }
 
-    /// <summary>The user's own data folder, e.g. ~/.local/share/Orvex.</summary>
-    private static string DefaultDataDirectory() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Orvex");
+    /// <summary>The user's own data folder: $XDG_DATA_HOME/orvex, else ~/.local/share/orvex.</summary>
+    private static string DefaultDataDirectory() => Orvex.Engine.Storage.DataFolders.Default();
 }
