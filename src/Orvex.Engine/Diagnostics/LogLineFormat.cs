@@ -1,0 +1,11 @@
+namespace Orvex.Engine.Diagnostics;
+
+internal static class LogLineFormat
+{
+    public static string WithLevel(LogLevel level, string line) => level switch
+    {
+        LogLevel.Warning => "[Warning] " + line,
+        LogLevel.Error => "[Error] " + line,
+        _ => "[Info] " + line,
+    };
+}
