@@ -1,7 +1,4 @@
 using Orvex.Common;
-using Orvex.Engine.Diagnostics;
-using Orvex.Engine.Injection;
-using Orvex.Engine.Storage;
 
 namespace Orvex.Game.Tests.Common;
 
@@ -39,41 +36,7 @@ public sealed class AutoSaveTests : IDisposable
         Assert.True(_f.ReadFromDisk().HasKey("ovx.sfx"));
     }
 
-    [Fact]
-    public void InstallerCreatesOneStorageAndItsAutosaveWhenTheInstallEnds()
-    {
-        var container = new DiContainer();
-        container.BindInstance(_f.Store);
-        container.BindInstance(_f.Log);
-        container.Bind<IApplicationEventService>().FromInstance(_events);
-
-        container.Install<StorageInstaller>();
-
-        Assert.Equal(1, _events.ApplicationPause.ListenersCount);
-        Assert.Equal(1, _events.ApplicationQuit.ListenersCount);
-        var storage = Assert.IsType<PreferenceStorage>(container.Resolve<IStorageService>());
-        Assert.Same(storage, container.Resolve<IStorageService>());
-        Assert.Same(container.Resolve<AutoSaveSystem>(), container.Resolve<AutoSaveSystem>());
-        Assert.Equal(1, _events.ApplicationPause.ListenersCount);
-    }
-
-    [Fact]
-    public void EachContainerThatRunsTheInstallerHasItsOwnStorage()
-    {
-        var project = new DiContainer();
-        project.BindInstance(_f.Store);
-        project.BindInstance(_f.Log);
-        project.Bind<IApplicationEventService>().FromInstance(_events);
-        project.Install<StorageInstaller>();
-        DiContainer core = project.CreateSubContainer();
-
-        core.Install<StorageInstaller>();
-
-        Assert.NotSame(project.Resolve<IStorageService>(), core.Resolve<IStorageService>());
-        Assert.Equal(2, _events.ApplicationPause.ListenersCount);
-    }
-
-    private sealed class TestApplicationEvents : IApplicationEventService
+    internal sealed class TestApplicationEvents : IApplicationEventService
     {
         public BetterEvent ApplicationQuit { get; } = new(10);
         public BetterEvent<bool> ApplicationPause { get; } = new(10);
