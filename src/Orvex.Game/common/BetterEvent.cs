@@ -1,0 +1,6 @@
+namespace Orvex.Common;
+
+/// <summary>A list of parameterless callbacks raised together.</summary>
+public class BetterEvent
+{
+}

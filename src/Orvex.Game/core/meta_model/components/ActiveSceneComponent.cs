@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Scene of the loaded arena.</summary>
+[Meta(30)]
+[Unique]
+public class ActiveSceneComponent : IComponent
+{
+    public object scene;
+}

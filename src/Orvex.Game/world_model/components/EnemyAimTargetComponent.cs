@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The transform an enemy aims at.</summary>
+[Game(84)]
+public class EnemyAimTargetComponent : IComponent
+{
+    public object value;
+}

@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The transform of the character's hand.</summary>
+[Game(131)]
+public class HandComponent : IComponent
+{
+    public object transform;
+}

@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The player's transform.</summary>
+[Game(163)]
+public class PlayerTransformComponent : IComponent
+{
+    public object instance;
+}

@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The scene object of the ragdoll rig.</summary>
+[Game(182)]
+public class RigComponent : IComponent
+{
+    public object value;
+}
