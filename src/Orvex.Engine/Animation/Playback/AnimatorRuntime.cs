@@ -17,6 +17,7 @@ internal sealed class AnimatorRuntime
     private readonly float[] blendWeights;
     private readonly HashSet<int> warnedParameters = new();
     private readonly HashSet<string> checkedEvents = new(StringComparer.Ordinal);
+    private readonly HashSet<string> missingParts = new(StringComparer.Ordinal);
 
     public AnimatorRuntime(Animator owner, AnimatorController controller, AnimatorRuntime? previous)
     {
@@ -307,8 +308,13 @@ internal sealed class AnimatorRuntime
         return true;
     }
 
-    private void ReportMissingPart(string path) =>
-        Owner.World.Log.Warning($"Animator on '{Owner.Name}': the controller '{Controller.Name}' animates the part '{path}', which is not below the object; it is left out.");
+    private void ReportMissingPart(string path)
+    {
+        if (missingParts.Add(path))
+        {
+            Owner.World.Log.Warning($"Animator on '{Owner.Name}': the controller '{Controller.Name}' animates the part '{path}', which is not below the object; it is left out.");
+        }
+    }
 
     private void WarnOnce(int hash, string parameter, string problem)
     {

@@ -182,7 +182,7 @@ internal sealed class ControllerCompiler
 
         if (!fits)
         {
-            throw Fault($"tests the {type} '{condition.Parameter}' with '{condition.Mode}' in {owner}, which does not apply to a {type}");
+            throw Fault($"tests the {type} '{condition.Parameter}' with '{condition.Mode}', which does not apply to a {type}, in {owner}");
         }
 
         if (!float.IsFinite(condition.Threshold))

@@ -40,7 +40,8 @@ internal sealed class PoseEvaluator
 
     /// <summary>
     /// Finds every part by its path below <paramref name="root"/> and keeps its bind pose (the one first seen by this
-    /// animator, so a later controller does not take an animated pose for it). Missing parts are reported once each.
+    /// animator, so a later controller does not take an animated pose for it); parts only an earlier controller posed
+    /// get their bind pose back. Missing parts are reported once each.
     /// </summary>
     public void Bind(Transform root, Dictionary<Transform, BindPose> knownBindPoses, Action<string> reportMissing)
     {
@@ -65,7 +66,30 @@ internal sealed class PoseEvaluator
             bindRotations[p] = bind.Rotation;
         }
 
+        RestoreOthers(knownBindPoses);
         IsBound = true;
+    }
+
+    /// <summary>Parts an earlier controller of this animator posed and this one does not go back to their bind pose.</summary>
+    private void RestoreOthers(Dictionary<Transform, BindPose> knownBindPoses)
+    {
+        var posed = new HashSet<Transform>(ReferenceEqualityComparer.Instance);
+        foreach (var target in targets)
+        {
+            if (target is not null)
+            {
+                posed.Add(target);
+            }
+        }
+
+        foreach (var (part, bind) in knownBindPoses)
+        {
+            if (!posed.Contains(part) && !part.IsDestroyed)
+            {
+                part.LocalPosition = bind.Position;
+                part.LocalRotation = bind.Rotation;
+            }
+        }
     }
 
     /// <summary>The parts are looked up again at the next step (after the animator was reset).</summary>
