@@ -70,16 +70,7 @@ public sealed class PoolFixture
         return template;
     }
 
-    public ObjectPool PoolOf(GameObject template)
-    {
-        foreach (ObjectPool pool in Pools.Pools)
-        {
-            if (pool.Template == template)
-                return pool;
-        }
-
-        throw new InvalidOperationException($"No pool for {template.Name}.");
-    }
+    public ObjectPool PoolOf(GameObject template) => Pools.PoolOf(template);
 
     public static PoolProbe ChildProbe(GameObject instance) => instance.Transform.GetChild(0).GameObject.GetComponent<PoolProbe>()!;
 }
