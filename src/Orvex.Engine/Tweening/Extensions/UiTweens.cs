@@ -1,6 +1,7 @@
 using System.Numerics;
-using Orvex.Engine.Ui;
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tweening;
 
@@ -28,13 +29,13 @@ public static class UiTweens
     private static readonly Func<object, Vector2> GetSize = static r => ((RectTransform)r).SizeDelta;
     private static readonly Action<object, Vector2> SetSize = static (r, v) => ((RectTransform)r).SizeDelta = v;
     private static readonly Func<object, Vector4> GetColor = static g => ((Graphic)g).Color.ToVector4();
-    private static readonly Action<object, Vector4> SetColor = static (g, v) => ((Graphic)g).Color = Color.FromVector4(v);
+    private static readonly Action<object, Vector4> SetColor = static (g, v) => ((Graphic)g).Color = v.ToColor();
     private static readonly Func<object, float> GetAlpha = static g => ((Graphic)g).Color.A;
     private static readonly Action<object, float> SetAlpha = static (g, v) => ((Graphic)g).Alpha = v;
     private static readonly Func<object, float> GetFontSize = static t => ((Text)t).FontSize;
     private static readonly Action<object, float> SetFontSize = static (t, v) => ((Text)t).FontSize = v;
     private static readonly Func<object, Vector4> GetWorldTextColor = static t => ((WorldSpaceText)t).Color.ToVector4();
-    private static readonly Action<object, Vector4> SetWorldTextColor = static (t, v) => ((WorldSpaceText)t).Color = Color.FromVector4(v);
+    private static readonly Action<object, Vector4> SetWorldTextColor = static (t, v) => ((WorldSpaceText)t).Color = v.ToColor();
     private static readonly Func<object, float> GetWorldTextAlpha = static t => ((WorldSpaceText)t).Color.A;
     private static readonly Action<object, float> SetWorldTextAlpha = static (t, v) => ((WorldSpaceText)t).Alpha = v;
     private static readonly Func<object, float> GetWorldFontSize = static t => ((WorldSpaceText)t).FontSize;
