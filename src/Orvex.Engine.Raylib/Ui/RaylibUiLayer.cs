@@ -21,7 +21,7 @@ public sealed class RaylibUiLayer : IDisposable
         UiSystem ui = world.Ui();
         previousMeasurer = ui.TextMeasurer;
         ui.TextMeasurer = new ScreenTextMeasurer(world);
-        hook = new UiDrawHook(ui);
+        hook = new UiDrawHook(ui, world.Log);
         world.Loop.AddHook(LoopPhase.Draw, hook, DrawOrder.ScreenUi);
     }
 
@@ -30,6 +30,7 @@ public sealed class RaylibUiLayer : IDisposable
     public void Dispose()
     {
         world.Loop.RemoveHook(LoopPhase.Draw, hook);
+        hook.Dispose();
         world.Ui().TextMeasurer = previousMeasurer;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
@@ -14,16 +15,18 @@ namespace Orvex.Engine.Raylib.Ui;
 /// Draws the UI after the 3D picture: first the floating world-space labels, then every enabled canvas from the
 /// lowest sort order up, each graphic in hierarchy order with its canvas groups' alpha, clipped by the masks above it.
 /// </summary>
-internal sealed class UiDrawHook : ILoopHook
+internal sealed class UiDrawHook : ILoopHook, IDisposable
 {
     private readonly UiSystem ui;
     private readonly UiQuads quads = new();
     private readonly UiImageDrawer images;
     private readonly UiTextDrawer texts;
+    private readonly UiShaders shaders;
 
-    public UiDrawHook(UiSystem ui)
+    public UiDrawHook(UiSystem ui, EngineLog log)
     {
         this.ui = ui;
+        shaders = new UiShaders(log);
         images = new UiImageDrawer(quads);
         texts = new UiTextDrawer(ui, quads);
     }
@@ -59,6 +62,7 @@ internal sealed class UiDrawHook : ILoopHook
             }
             UiRect rect = node.Rect.Rect;
             quads.Begin(node.Rect.Transform.LocalToWorldMatrix, height, graphic.DrawColor, node.Alpha);
+            bool shaded = shaders.Begin(graphic.Material);
             switch (graphic)
             {
                 case Image image:
@@ -71,11 +75,14 @@ internal sealed class UiDrawHook : ILoopHook
                     texts.Draw(text, textRenderer, node.Alpha, height);
                     break;
             }
+            if (shaded) shaders.End();
         }
         if (scissor) EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    public void Dispose() => shaders.Dispose();
 
     private void DrawWorldTexts(World world, IScreenTextRenderer renderer, float width, float height)
     {
