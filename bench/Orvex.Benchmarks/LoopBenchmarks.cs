@@ -10,6 +10,7 @@ namespace Orvex.Benchmarks;
 /// one fixed step in it. Target: no allocation once warm, under 50 µs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class LoopBenchmarks
 {
     private const int BehaviourCount = 1000;

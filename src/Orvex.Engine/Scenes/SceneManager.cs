@@ -24,6 +24,8 @@ public sealed class SceneManager
         this.world = world;
     }
 
+    private Scene? keptScene;
+
     public event Action<Scene>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;
@@ -112,6 +114,33 @@ public sealed class SceneManager
     }
 
     /// <summary>The first loaded scene of that name; null when none is loaded.</summary>
+    /// <summary>Name of the scene that holds the objects kept across scene loads.</summary>
+    public const string KeptSceneName = "KeptAcrossLoads";
+
+    /// <summary>
+    /// Moves a root object (and its subtree) into the scene of kept objects, which no load replaces: a single-mode
+    /// load leaves it in place. A child object is moved with its root.
+    /// </summary>
+    public void KeepAcrossLoads(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        if (gameObject.IsTemplate || gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        GameObject root = gameObject.Transform.Root.GameObject;
+        keptScene ??= CreateScene(KeptSceneName);
+        if (ReferenceEquals(root.Scene, keptScene))
+        {
+            return;
+        }
+
+        root.Scene?.RootList.Remove(root);
+        keptScene.RootList.Add(root);
+        root.Transform.SetSceneOfSubtree(keptScene);
+    }
+
     public Scene? GetSceneByName(string name)
     {
         for (int i = 0; i < loaded.Count; i++)
@@ -212,9 +241,12 @@ public sealed class SceneManager
     {
         if (mode == LoadSceneMode.Single)
         {
-            while (loaded.Count > 0)
+            for (int i = loaded.Count - 1; i >= 0; i--)
             {
-                Unload(loaded[^1]);
+                if (!ReferenceEquals(loaded[i], keptScene))
+                {
+                    Unload(loaded[i]);
+                }
             }
         }
 
@@ -285,6 +317,10 @@ public sealed class SceneManager
         }
 
         loaded.Remove(scene);
+        if (ReferenceEquals(scene, keptScene))
+        {
+            keptScene = null;
+        }
         if (ReferenceEquals(ActiveScene, scene))
         {
             ActiveScene = loaded.Count > 0 ? loaded[0] : null;

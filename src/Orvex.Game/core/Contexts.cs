@@ -47,10 +47,10 @@ public sealed class Contexts : IContexts
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, object>(
             Collider, game.GetGroup(GameMatcher.Collider),
             (e, c) => c is ColliderComponent component ? component.value : e.collider.value));
-        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, object>(
+        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Scenes.GameObject>(
             GameObject, game.GetGroup(GameMatcher.GameObject),
             (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance));
-        ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, object>(
+        ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, Orvex.Engine.Scenes.GameObject>(
             GameObject, ui.GetGroup(UiMatcher.GameObject),
             (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance));
         ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, Orvex.SmartReference>(

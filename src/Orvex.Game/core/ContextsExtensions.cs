@@ -1,5 +1,6 @@
 using Orvex;
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Scenes;
 
 /// <summary>One typed lookup per entity index of the contexts root.</summary>
 public static class ContextsExtensions
@@ -7,11 +8,11 @@ public static class ContextsExtensions
     public static GameEntity GetEntityWithCollider(this GameContext context, object value) =>
         ((PrimaryEntityIndex<GameEntity, object>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
 
-    public static GameEntity GetEntityWithGameObject(this GameContext context, object instance) =>
-        ((PrimaryEntityIndex<GameEntity, object>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
+    public static GameEntity GetEntityWithGameObject(this GameContext context, GameObject instance) =>
+        ((PrimaryEntityIndex<GameEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
 
-    public static UiEntity GetEntityWithGameObject(this UiContext context, object instance) =>
-        ((PrimaryEntityIndex<UiEntity, object>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
+    public static UiEntity GetEntityWithGameObject(this UiContext context, GameObject instance) =>
+        ((PrimaryEntityIndex<UiEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
 
     public static UiEntity GetEntityWithPanelButton(this UiContext context, SmartReference value) =>
         ((PrimaryEntityIndex<UiEntity, SmartReference>)context.GetEntityIndex(Contexts.PanelButton)).GetEntity(value);

@@ -88,6 +88,26 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void ObjectsKeptAcrossLoadsSurviveASingleLoad()
+    {
+        var world = WithScenes(out _);
+        var host = new HeadlessHost(world);
+        world.Scenes.LoadSceneAsync("Boot");
+        host.Step();
+        var kept = world.CreateGameObject("kept");
+        var child = world.CreateGameObject("child", kept.Transform);
+        world.Scenes.KeepAcrossLoads(child);
+
+        world.Scenes.LoadSceneAsync("Arena", LoadSceneMode.Single);
+        host.Step();
+
+        Assert.False(kept.IsDestroyed);
+        Assert.Equal(SceneManager.KeptSceneName, kept.Scene!.Name);
+        Assert.Same(kept.Scene, child.Scene);
+        Assert.Equal("Arena", world.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
     public void UnloadingTheActiveScenePassesActivityToAnotherLoadedScene()
     {
         var world = WithScenes(out _);

@@ -42,8 +42,7 @@ public abstract class PersistentManager<T> : Behaviour where T : PersistentManag
             return;
         }
         Instance = (T)this;
-        // The engine has no way yet to keep an object when its scene is unloaded: a single-mode load still
-        // takes this object with it. Additive loads, which the game uses, leave it alone.
+        World.Scenes.KeepAcrossLoads(GameObject);
         Initialize();
     }
 

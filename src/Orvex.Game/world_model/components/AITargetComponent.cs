@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -7,5 +8,5 @@ namespace Orvex;
 [Event(EventTarget.Self, EventType.Added, 2)]
 public class AITargetComponent : IComponent
 {
-    public object instance;
+    public Transform instance;
 }

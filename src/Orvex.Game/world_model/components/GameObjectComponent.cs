@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(106), Ui(19)]
 public class GameObjectComponent : IComponent
 {
-    public object instance;
+    public GameObject instance;
 }

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(131)]
 public class HandComponent : IComponent
 {
-    public object transform;
+    public Transform transform;
 }

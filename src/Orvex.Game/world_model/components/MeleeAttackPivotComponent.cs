@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(144)]
 public class MeleeAttackPivotComponent : IComponent
 {
-    public object value;
+    public Transform value;
 }

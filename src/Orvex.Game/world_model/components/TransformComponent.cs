@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(201), Ui(37)]
 public class TransformComponent : IComponent
 {
-    public object instance;
+    public Transform instance;
 }

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -7,5 +8,5 @@ namespace Orvex;
 [Unique]
 public class ActiveSceneComponent : IComponent
 {
-    public object scene;
+    public Scene scene;
 }

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -8,6 +9,6 @@ namespace Orvex;
 [Event(EventTarget.Any, EventType.Added, 13)]
 public class MainCameraComponent : IComponent
 {
-    public object value;
-    public object transform;
+    public Orvex.Engine.Rendering.Camera value;
+    public Transform transform;
 }
