@@ -1,4 +1,5 @@
 using Orvex.Engine.Ecs;
+using Orvex.Presentation;
 
 namespace Orvex.Game.Tests.Core;
 
