@@ -30,7 +30,7 @@ public static class Program
 
         try
         {
-            DemoScene.Load(world);
+            world.Scenes.LoadSceneAsync(GameBoot.Register(world));
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();
             world.Log.Info("Orvex stopped.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvex.Engine.Input;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Graphics;
@@ -251,10 +252,40 @@ public sealed class UiSystem
         return node.Rect.ContainsScreenPoint(point);
     }
 
+    /// <summary>
+    /// Whether the screen size and the pointers come from the world's <see cref="InputSnapshot"/> each frame, when
+    /// a host fills one (the mouse's left button; touches instead of the mouse while there are any).
+    /// </summary>
+    public bool FollowsInputSnapshot { get; set; } = true;
+
+    private void ReadInputSnapshot()
+    {
+        if (!FollowsInputSnapshot || !world.Services.TryGet(out InputSnapshot? input)) return;
+        Vector2 size = input.ScreenSize;
+        if (size.X >= 1 && size.Y >= 1 && ((int)size.X != Screen.Width || (int)size.Y != Screen.Height))
+        {
+            Screen.Set((int)size.X, (int)size.Y, Screen.Dpi);
+        }
+        if (input.TouchCount > 0)
+        {
+            for (int i = 0; i < input.TouchCount; i++)
+            {
+                TouchPoint touch = input.GetTouch(i);
+                Pointers.SetTouch(touch.Id, touch.Position);
+            }
+        }
+        else
+        {
+            Pointers.SetMouse(input.MousePosition, input.IsMouseButtonDown(MouseButton.Left));
+        }
+        Pointers.ScrollDelta += input.MouseWheel;
+    }
+
     private sealed class UiInputHook(UiSystem ui) : ILoopHook
     {
         public void Run(World world)
         {
+            ui.ReadInputSnapshot();
             ui.Refresh();
             ui.EventSystem.Process(ui.Pointers);
         }

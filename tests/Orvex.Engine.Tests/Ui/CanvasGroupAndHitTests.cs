@@ -1,6 +1,6 @@
 using System.Numerics;
-using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tests.Ui;
 

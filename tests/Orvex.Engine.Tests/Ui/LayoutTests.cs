@@ -1,8 +1,8 @@
 using System.Numerics;
-using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Layout;
 using Orvex.Engine.Ui.Typography;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tests.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Selectables;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tests.Ui;
 
@@ -86,5 +86,24 @@ public class PointerEventTests
         ui.Frame();
 
         Assert.True(ui.Log.Contains("broken listener"));
+    }
+
+    [Fact]
+    public void TheHostsInputSnapshotDrivesTheScreenSizeAndTheMouse()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var target = ui.Image("Target", canvas).GameObject.AddComponent<EventRecorder>();
+        var input = Orvex.Engine.Input.InputSnapshot.Of(ui.World);
+        input.SetScreenSize(new Vector2(1000, 500));
+        input.SetMousePosition(new Vector2(500, 250));
+        input.SetMouseButton(Orvex.Engine.Input.MouseButton.Left, true);
+        ui.Frame();
+        input.BeginFrame();
+        input.SetMouseButton(Orvex.Engine.Input.MouseButton.Left, false);
+        ui.Frame();
+
+        Assert.Equal((1000, 500), (ui.Ui.Screen.Width, ui.Ui.Screen.Height));
+        Assert.Equal(new[] { "down", "up", "click" }, target.Events);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Selectables;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tests.Ui;
 

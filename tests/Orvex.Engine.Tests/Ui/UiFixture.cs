@@ -2,9 +2,9 @@ using System.Numerics;
 using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Hosting;
 using Orvex.Engine.Scenes;
-using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Ui;
 
 namespace Orvex.Engine.Tests.Ui;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Ui.Graphics;
@@ -24,7 +25,7 @@ public abstract class Graphic : Behaviour
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The colour as drawn, before the canvas groups' alpha.</summary>
-    public Color DrawColor => Color * Tint;
+    public Color DrawColor => Color.Multiply(Tint);
 
     public bool RaycastTarget { get; set; } = true;
 

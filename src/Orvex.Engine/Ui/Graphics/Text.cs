@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui.Typography;
 
 namespace Orvex.Engine.Ui.Graphics;

@@ -1,3 +1,4 @@
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Typography;
 

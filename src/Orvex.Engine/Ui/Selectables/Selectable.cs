@@ -1,3 +1,4 @@
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Graphics;

@@ -1,3 +1,5 @@
+using Orvex.Presentation;
+
 namespace Orvex;
 
 /// <summary>
