@@ -1,10 +1,49 @@
+using Orvex.Engine;
+using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Raylib.Hosting;
+
 namespace Orvex.App;
 
 public static class Program
 {
+    public const string LogFileName = "orvex.log";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Orvex: the desktop window is not built yet.");
-        return 0;
+        HostOptionsParseResult parsed = HostOptionsParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"Orvex: {parsed.Error}.");
+            Console.Error.WriteLine(HostOptionsParser.Usage);
+            return 2;
+        }
+
+        string dataDirectory = options.DataDirectory ?? DefaultDataDirectory();
+        Directory.CreateDirectory(dataDirectory);
+        using var fileLog = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+        var world = new World(new WorldOptions
+        {
+            DataDirectory = dataDirectory,
+            LogSinks = [new ConsoleLogSink(), fileLog],
+        });
+        world.Log.Info("Orvex starting; data folder {0}.", dataDirectory);
+
+        try
+        {
+            DemoScene.Load(world);
+            IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
+            host.Run();
+            world.Log.Info("Orvex stopped.");
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            world.Log.Exception(exception, "Orvex stopped on an error");
+            return 1;
+        }
     }
+
+    /// <summary>The user's own data folder, e.g. ~/.local/share/Orvex.</summary>
+    private static string DefaultDataDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Orvex");
 }

@@ -12,11 +12,13 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext
     private readonly object gate = new();
     private List<WorkItem> queued = new();
     private List<WorkItem> running = new();
-    private int mainThreadId = -1;
+    private int mainThreadId;
 
     internal MainThreadSynchronizationContext(EngineLog log)
     {
         this.log = log;
+        // Until a frame runs, the thread that made the world counts as the main thread.
+        mainThreadId = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>Continuations waiting for the next pump.</summary>

@@ -133,7 +133,7 @@ public static class MathX
         {
             // Never overshoot the target.
             output = originalTarget;
-            velocity = deltaTime > 0f ? (output - originalTarget) / deltaTime : 0f;
+            velocity = 0f;
         }
 
         return output;

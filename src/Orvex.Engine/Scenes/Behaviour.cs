@@ -89,7 +89,7 @@ public abstract class Behaviour : Component
     {
         ArgumentNullException.ThrowIfNull(routine);
         var started = new Routine(this, routine);
-        if (!CanRunRoutines())
+        if (!CanScheduleWork)
         {
             Log.Warning($"Routine not started: '{Name}' ({GetType().Name}) is inactive or disabled.");
             started.Finish();
@@ -330,7 +330,8 @@ public abstract class Behaviour : Component
     internal void LogFault(Exception exception, string callback) =>
         World.Log.Exception(exception, $"{GetType().Name}.{callback} on '{Name}'");
 
-    private bool CanRunRoutines() => enabledSelf && !IsDestroyed && GameObject.ActiveInHierarchy && GameObject.IsLive;
+    /// <summary>Routines and delayed calls may start: enabled, on an active object in a live scene (from Awake on).</summary>
+    internal bool CanScheduleWork => enabledSelf && !IsDestroyed && GameObject.ActiveInHierarchy && GameObject.IsLive;
 
     private void Enable()
     {

@@ -173,20 +173,21 @@ public sealed class SceneManager
 
         int frame = world.Time.FrameCount;
         due.Clear();
+        int kept = 0;
         for (int i = 0; i < pending.Count; i++)
         {
-            if (pending[i].RequestFrame < frame)
+            var work = pending[i];
+            if (work.RequestFrame < frame)
             {
-                due.Add(pending[i]);
+                due.Add(work);
+            }
+            else
+            {
+                pending[kept++] = work;
             }
         }
 
-        if (due.Count == 0)
-        {
-            return;
-        }
-
-        pending.RemoveAll(work => work.RequestFrame < frame);
+        pending.RemoveRange(kept, pending.Count - kept);
         for (int i = 0; i < due.Count; i++)
         {
             var work = due[i];

@@ -139,6 +139,54 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void ChangesToTheUpdateListDuringUpdateTakeEffectSafely()
+    {
+        var host = TestWorlds.Host(out var log);
+        var world = host.World;
+        var journal = Journal.Of(world);
+        var meddler = world.CreateGameObject("Meddler").AddComponent<Meddler>();
+        var disabled = world.CreateGameObject("Disabled").AddComponent<UpdateProbe>();
+        var destroyed = world.CreateGameObject("Destroyed").AddComponent<UpdateProbe>();
+        var reenabled = world.CreateGameObject("Reenabled").AddComponent<UpdateProbe>();
+        host.Step();
+        reenabled.Enabled = false;
+        journal.Clear();
+
+        meddler.Actions = () =>
+        {
+            disabled.Enabled = false;
+            EngineObject.DestroyImmediate(destroyed.GameObject);
+            reenabled.Enabled = true;
+            world.CreateGameObject("Added").AddComponent<UpdateProbe>();
+        };
+        host.Step();
+        journal.Add("next frame");
+        host.Step();
+
+        Assert.Equal(
+            new[]
+            {
+                "Reenabled.UpdateProbe.OnEnable", "Added.UpdateProbe.Awake", "Added.UpdateProbe.OnEnable",
+                "next frame",
+                "Added.UpdateProbe.Start", "Reenabled.UpdateProbe.Update", "Added.UpdateProbe.Update",
+            },
+            journal.Entries);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private sealed class Meddler : Behaviour
+    {
+        public Action? Actions;
+
+        protected override void Update()
+        {
+            var actions = Actions;
+            Actions = null;
+            actions?.Invoke();
+        }
+    }
+
+    [Fact]
     public void OnlyTypesThatOverrideAnUpdateAreListedForIt()
     {
         var host = TestWorlds.Host(out _);

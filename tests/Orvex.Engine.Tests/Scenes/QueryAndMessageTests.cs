@@ -1,3 +1,4 @@
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Tests.Scenes;
@@ -143,7 +144,7 @@ public class QueryAndMessageTests
         target.SendMessage("Hit");
 
         Assert.Equal(new[] { "T.Hit", "T.Hit" }, Journal.Of(world).Entries);
-        Assert.True(log.Contains(Diagnostics.LogLevel.Error, "Listener.Damage on 'T'"));
+        Assert.True(log.Contains(LogLevel.Error, "Listener.Damage on 'T'"));
     }
 
     private sealed class Rigid : Component

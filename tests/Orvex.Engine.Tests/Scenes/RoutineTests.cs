@@ -1,4 +1,6 @@
 using System.Collections;
+using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Hosting;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Tests.Scenes;
@@ -16,7 +18,7 @@ public class RoutineTests
         public void Tick() => Note("tick");
     }
 
-    private static (Orvex.Engine.Hosting.HeadlessHost Host, Runner Runner) Setup()
+    private static (HeadlessHost Host, Runner Runner) Setup()
     {
         var host = TestWorlds.Host(out _);
         var runner = host.World.CreateGameObject("Runner").AddComponent<Runner>();
@@ -237,7 +239,7 @@ public class RoutineTests
         runner.Invoke("NoSuchMethod", 0f);
         host.Step();
 
-        Assert.True(log.Contains(Diagnostics.LogLevel.Error, "NoSuchMethod"));
+        Assert.True(log.Contains(LogLevel.Error, "NoSuchMethod"));
         Assert.False(runner.IsInvoking("NoSuchMethod"));
     }
 }

@@ -1,3 +1,5 @@
+using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Hosting;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Tests.Scenes;
@@ -11,7 +13,7 @@ public class SceneManagerTests
         public void Run(World world) => Operation ??= world.Scenes.LoadSceneAsync("Arena");
     }
 
-    private static World WithScenes(out Diagnostics.MemoryLogSink log)
+    private static World WithScenes(out MemoryLogSink log)
     {
         var world = TestWorlds.Create(out log);
         world.Scenes.Register("Boot", scene => scene.CreateGameObject("Bootstrapper"));
@@ -27,7 +29,7 @@ public class SceneManagerTests
     public void LoadCompletesInTheFrameAfterTheRequestAndIsAnnounced()
     {
         var world = WithScenes(out var log);
-        var host = new Hosting.HeadlessHost(world);
+        var host = new HeadlessHost(world);
         var hook = new LoadOnFirstUpdate();
         world.Loop.AddHook(LoopPhase.BeforeUpdate, hook);
         var announced = new List<string>();
@@ -60,7 +62,7 @@ public class SceneManagerTests
     public void AdditiveLoadsKeepTheActiveSceneAndSingleReplacesAll()
     {
         var world = WithScenes(out var log);
-        var host = new Hosting.HeadlessHost(world);
+        var host = new HeadlessHost(world);
         world.Scenes.LoadSceneAsync("Boot");
         world.Scenes.LoadSceneAsync("Arena");
         host.Step();
@@ -89,7 +91,7 @@ public class SceneManagerTests
     public void UnloadingTheActiveScenePassesActivityToAnotherLoadedScene()
     {
         var world = WithScenes(out _);
-        var host = new Hosting.HeadlessHost(world);
+        var host = new HeadlessHost(world);
         world.Scenes.LoadSceneAsync("Boot");
         world.Scenes.LoadSceneAsync("Arena");
         host.Step();
@@ -124,13 +126,13 @@ public class SceneManagerTests
             scene.CreateGameObject("Made").AddComponent<QuietProbe>();
             throw new InvalidOperationException("bad scene data");
         });
-        var host = new Hosting.HeadlessHost(world);
+        var host = new HeadlessHost(world);
 
         var operation = world.Scenes.LoadSceneAsync("Broken");
         host.Step();
 
         Assert.True(operation.IsDone);
-        Assert.True(log.Contains(Diagnostics.LogLevel.Error, "bad scene data"));
+        Assert.True(log.Contains(LogLevel.Error, "bad scene data"));
         Assert.Contains("Made.Awake", Journal.Of(world).Entries);
     }
 }

@@ -1,4 +1,5 @@
 using Orvex.Engine.Async;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Tests.Time;
@@ -98,7 +99,7 @@ public class LoopOrderTests
                 "FrameEnd",
             },
             Journal.Of(world).After("frame 2"));
-        Assert.DoesNotContain(log.Entries, e => e.Level == Diagnostics.LogLevel.Error);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -209,7 +210,7 @@ public class LoopOrderTests
         host.Step();
 
         Assert.Equal(new[] { "after" }, Journal.Of(world).Entries);
-        Assert.True(log.Contains(Diagnostics.LogLevel.Error, "FailingHook"));
+        Assert.True(log.Contains(LogLevel.Error, "FailingHook"));
         Assert.True(log.Contains("hook broke"));
     }
 

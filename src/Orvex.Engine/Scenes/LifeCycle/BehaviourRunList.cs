@@ -8,9 +8,9 @@ internal enum RunKind
 }
 
 /// <summary>
-/// The behaviours that receive one per-frame or per-fixed-step callback, in registration order. Behaviours added
-/// while the list runs wait in a pending list until the next run; removed ones leave a hole that is closed before
-/// the next run. Running allocates nothing.
+/// The behaviours that receive one per-frame or per-fixed-step callback, in the order they arrived. Behaviours added
+/// while the list runs wait in a pending list and join when the run ends (they are first called in the next run);
+/// removed ones leave a hole that is skipped and closed after the run. Running allocates nothing.
 /// </summary>
 internal sealed class BehaviourRunList
 {
@@ -95,6 +95,9 @@ internal sealed class BehaviourRunList
         {
             running = false;
         }
+
+        // Those added while running join now, so the list keeps the order in which behaviours arrived.
+        Prepare();
     }
 
     private void RunAll<TCall>()

@@ -29,7 +29,7 @@ internal sealed class DelayedCallScheduler
             return;
         }
 
-        if (!owner.IsActiveAndEnabled && !(owner.Enabled && owner.GameObject.ActiveInHierarchy && owner.GameObject.IsLive))
+        if (!owner.CanScheduleWork)
         {
             world.Log.Warning($"Invoke of '{method}' ignored: '{owner.Name}' ({owner.GetType().Name}) is inactive or disabled.");
             return;

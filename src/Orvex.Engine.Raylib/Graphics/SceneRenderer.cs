@@ -1,0 +1,89 @@
+using System.Numerics;
+using Orvex.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineCamera = Orvex.Engine.Rendering.Camera;
+using EngineColor = Orvex.Engine.Rendering.Color;
+
+namespace Orvex.Engine.Raylib.Graphics;
+
+/// <summary>
+/// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): clears to the active
+/// camera's colour and draws every active mesh renderer with the lighting shader, as that camera sees it.
+/// </summary>
+public sealed class SceneRenderer : ILoopHook, IDisposable
+{
+    private static readonly EngineColor NoCameraColor = new(0.08f, 0.08f, 0.1f);
+
+    private readonly GpuMeshCache meshes;
+    private readonly LitMaterial material;
+
+    public SceneRenderer(World world)
+    {
+        meshes = new GpuMeshCache(world.Log);
+        material = new LitMaterial();
+        if (!material.IsLit)
+        {
+            world.Log.Error("The lighting shader did not compile; the scene is drawn unlit.");
+        }
+    }
+
+    public void Run(World world)
+    {
+        RenderRegistry registry = RenderRegistry.Of(world);
+        EngineCamera? camera = registry.ActiveCamera;
+        if (camera is null)
+        {
+            ClearBackground(LitMaterial.ToRaylib(NoCameraColor));
+            return;
+        }
+
+        ClearBackground(LitMaterial.ToRaylib(camera.ClearColor));
+        Vector3 eye = MirrorZ.Point(camera.Transform.Position);
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = eye + MirrorZ.Direction(camera.Transform.Forward),
+            Up = MirrorZ.Direction(camera.Transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+
+        SetLighting(registry.MainLight, RenderSettings.Of(world), eye);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(view);
+        DrawRenderers(registry.MeshRenderers);
+        EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        material.Dispose();
+    }
+
+    private void SetLighting(DirectionalLight? light, RenderSettings settings, Vector3 eye)
+    {
+        Vector3 direction = light is null ? -Vector3.UnitY : MirrorZ.Direction(light.Transform.Forward);
+        EngineColor lightColor = light?.Color ?? EngineColor.Black;
+        float intensity = light?.Intensity ?? 0f;
+        Vector2 fogRange = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        material.SetLighting(direction, lightColor, intensity, settings.AmbientColor, settings.FogColor, fogRange, eye);
+    }
+
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            if (!renderer.TryGetComponent(out MeshFilter? filter) || filter.Mesh is null
+                || !meshes.TryGet(filter.Mesh, out Raylib_cs.Mesh gpuMesh))
+            {
+                continue;
+            }
+
+            Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+            material.Draw(gpuMesh, renderer.Color, model);
+        }
+    }
+}

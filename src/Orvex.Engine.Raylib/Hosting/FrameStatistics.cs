@@ -1,0 +1,50 @@
+using Orvex.Engine.Diagnostics;
+
+namespace Orvex.Engine.Raylib.Hosting;
+
+/// <summary>Counts frames and the bytes the main thread allocated after a warm-up, and logs them when the run ends.</summary>
+internal sealed class FrameStatistics
+{
+    private const double WarmUpSeconds = 1.0;
+
+    private double firstCounted = -1;
+    private double last;
+    private long frames;
+    private double longestFrame;
+    private long allocatedAtStart;
+    private long allocatedAtEnd;
+
+    /// <summary>Call once a frame with the real time since the run started and the frame's length, in seconds.</summary>
+    public void Frame(double now, double frameSeconds)
+    {
+        last = now;
+        if (now < WarmUpSeconds)
+        {
+            return;
+        }
+
+        if (firstCounted < 0)
+        {
+            firstCounted = now;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            return;
+        }
+
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        frames++;
+        longestFrame = Math.Max(longestFrame, frameSeconds);
+    }
+
+    public void Report(EngineLog log)
+    {
+        double span = last - firstCounted;
+        if (firstCounted < 0 || frames == 0 || span <= 0)
+        {
+            log.Info("Frame rate: the run was too short to measure.");
+            return;
+        }
+
+        log.Info("Frame rate: {0:F1} fps over {1:F1} s after warm-up ({2} frames, longest {3:F1} ms, {4:F0} bytes allocated per frame).",
+            frames / span, span, frames, longestFrame * 1000.0, (allocatedAtEnd - allocatedAtStart) / (double)frames);
+    }
+}

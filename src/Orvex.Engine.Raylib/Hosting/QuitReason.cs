@@ -1,0 +1,10 @@
+namespace Orvex.Engine.Raylib.Hosting;
+
+internal enum QuitReason
+{
+    None,
+    WindowClosed,
+    QuitRequested,
+    TimeUp,
+    Interrupted,
+}

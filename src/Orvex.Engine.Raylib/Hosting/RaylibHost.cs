@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using Orvex.Engine.Input;
+using Orvex.Engine.Raylib.Devices;
+using Orvex.Engine.Raylib.Graphics;
+using Orvex.Engine.Raylib.Gui;
+using Orvex.Engine.Raylib.Text;
+using Orvex.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Orvex.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The desktop host: a resizable window titled "Orvex" in which the world's loop runs once per frame.
+/// It polls the devices into the <see cref="InputSnapshot"/> at the start of each frame, draws the scene, screen
+/// text and ImGui windows in the draw phase, and paces frames to the world's target frame rate (60 when none is set)
+/// with vsync. Escape does not close the window. When the window closes, the game asks to quit or the time given
+/// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
+/// quit event and returns.
+/// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/> and the <see cref="RaylibAudioDevice"/>.
+/// </summary>
+public sealed class RaylibHost : IGameHost
+{
+    public const string WindowTitle = "Orvex";
+    private const int DefaultFrameRate = 60;
+    private const string FontFamily = "DejaVu Sans";
+
+    private readonly World world;
+    private readonly HostOptions options;
+
+    public RaylibHost(World world, HostOptions options)
+    {
+        this.world = world ?? throw new ArgumentNullException(nameof(world));
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+    }
+
+    public void Run()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Raylib does not survive opening a window without a display; say what to do instead.
+            throw new InvalidOperationException("No display to open the window on: run under xvfb-run -a, or with --headless.");
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, WindowTitle);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 180);
+        world.Log.Info("Window opened: {0}x{1}.", GetScreenWidth(), GetScreenHeight());
+
+        var audio = RaylibAudioDevice.Open(world.Log);
+        var text = new RaylibScreenText(world.Log, SystemFontLocator.Find(FontFamily));
+        var scene = new SceneRenderer(world);
+        var gui = new ImGuiLayerHook(ImGuiLayer.Of(world));
+        var poll = new InputPollHook(InputSnapshot.Of(world));
+        world.Services.Set(audio);
+        world.Services.Set<IScreenTextRenderer>(text);
+        world.Loop.AddHook(LoopPhase.PollInput, poll);
+        world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
+        world.Loop.AddHook(LoopPhase.Draw, gui, DrawOrder.DeveloperGui);
+        try
+        {
+            RunLoop();
+        }
+        finally
+        {
+            world.Loop.RemoveHook(LoopPhase.PollInput, poll);
+            world.Loop.RemoveHook(LoopPhase.Draw, scene);
+            world.Loop.RemoveHook(LoopPhase.Draw, gui);
+            world.Services.Remove<IScreenTextRenderer>();
+            world.Services.Remove<RaylibAudioDevice>();
+            gui.Dispose();
+            scene.Dispose();
+            text.Dispose();
+            audio.Dispose();
+            CloseWindow();
+        }
+    }
+
+    private void RunLoop()
+    {
+        var clock = Stopwatch.StartNew();
+        var statistics = new FrameStatistics();
+        var application = new ApplicationStateWatcher(world.Application);
+        int appliedFrameRate = 0;
+        double previous = 0;
+        QuitReason reason;
+        while (true)
+        {
+            reason = QuitReasonNow(clock.Elapsed.TotalSeconds);
+            int frameRate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
+            if (frameRate != appliedFrameRate)
+            {
+                SetTargetFPS(frameRate);
+                appliedFrameRate = frameRate;
+            }
+
+            application.Update(IsWindowFocused(), IsWindowMinimized());
+
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - previous);
+            previous = now;
+
+            BeginDrawing();
+            world.Loop.RunFrame(delta, delta);
+            if (reason != QuitReason.None && options.ScreenshotPath is { } path)
+            {
+                WriteScreenshot(path);
+            }
+
+            EndDrawing();
+            statistics.Frame(now, delta);
+            if (reason != QuitReason.None)
+            {
+                break;
+            }
+        }
+
+        world.Log.Info("Quitting: {0}.", Describe(reason));
+        world.Application.RaiseQuit();
+        statistics.Report(world.Log);
+    }
+
+    private QuitReason QuitReasonNow(double elapsed)
+    {
+        if (WindowShouldClose())
+        {
+            return QuitReason.WindowClosed;
+        }
+
+        if (world.Application.QuitRequested)
+        {
+            return QuitReason.QuitRequested;
+        }
+
+        return options.QuitAfterSeconds is { } limit && elapsed >= limit ? QuitReason.TimeUp : QuitReason.None;
+    }
+
+    private string Describe(QuitReason reason) => reason switch
+    {
+        QuitReason.WindowClosed => "the window was closed",
+        QuitReason.QuitRequested => "the game asked to quit",
+        _ => $"ran the {options.QuitAfterSeconds} s asked for",
+    };
+
+    /// <summary>Reads back what has been drawn of this frame (before the buffers swap) and writes it as PNG.</summary>
+    private void WriteScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Rlgl.DrawRenderBatchActive(); // 2D drawing (text) is batched until the buffers swap
+        Image image = LoadImageFromScreen();
+        try
+        {
+            if (ExportImage(image, path))
+            {
+                world.Log.Info("Screenshot written: {0}", path);
+            }
+            else
+            {
+                world.Log.Error("Could not write the screenshot {0}.", path);
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Orvex.Engine.Raylib.Hosting;
+
+namespace Orvex.EndToEnd.Tests.Backend;
+
+public class HostOptionsParserTests
+{
+    [Fact]
+    public void NoOptionsGiveTheDefaultWindow()
+    {
+        HostOptions options = Parse();
+        Assert.Equal(new HostOptions(), options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        HostOptions options = Parse("--size", "800x600", "--data-dir", "data", "--quit-after", "2.5", "--screenshot=out/shot.PNG");
+
+        Assert.Equal((800, 600), (options.Width, options.Height));
+        Assert.Equal(Path.GetFullPath("data"), options.DataDirectory);
+        Assert.Equal(2.5, options.QuitAfterSeconds);
+        Assert.Equal(Path.GetFullPath("out/shot.PNG"), options.ScreenshotPath);
+        Assert.False(options.Headless);
+        Assert.True(Parse("--headless", "--quit-after=10").Headless);
+    }
+
+    [Theory]
+    [InlineData("unknown option", "--fullscreen")]
+    [InlineData("unknown option", "shot.png")]
+    [InlineData("needs a value", "--data-dir")]
+    [InlineData("needs a value", "--size", "--headless")]
+    [InlineData("needs a value", "--screenshot=")]
+    [InlineData("WIDTHxHEIGHT", "--size", "1280")]
+    [InlineData("WIDTHxHEIGHT", "--size", "0x720")]
+    [InlineData("WIDTHxHEIGHT", "--size", "-5x720")]
+    [InlineData("WIDTHxHEIGHT", "--size", "99999x720")]
+    [InlineData("positive number", "--quit-after", "0")]
+    [InlineData("positive number", "--quit-after", "soon")]
+    [InlineData("positive number", "--quit-after", "NaN")]
+    [InlineData("ends in .png", "--screenshot", "shot.bmp")]
+    [InlineData("more than once", "--size", "10x10", "--size=20x20")]
+    [InlineData("takes no value", "--headless=yes")]
+    [InlineData("cannot go with --headless", "--headless", "--screenshot", "a.png")]
+    public void BadOptionsAreRefusedWithTheReason(string reason, params string[] args)
+    {
+        HostOptionsParseResult result = HostOptionsParser.Parse(args);
+
+        Assert.False(result.Succeeded);
+        Assert.Contains(reason, result.Error);
+    }
+
+    private static HostOptions Parse(params string[] args)
+    {
+        HostOptionsParseResult result = HostOptionsParser.Parse(args);
+        Assert.True(result.Succeeded, result.Error);
+        return result.Options!;
+    }
+}
