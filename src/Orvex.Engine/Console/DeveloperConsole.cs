@@ -95,7 +95,7 @@ public sealed class DeveloperConsole
     /// </summary>
     public ConsoleResult Execute(string line)
     {
-        line ??= string.Empty;
+        line = (line ?? string.Empty).Trim();
         CommandLine words = CommandLine.Split(line);
         if (words.Words.Count == 0)
         {

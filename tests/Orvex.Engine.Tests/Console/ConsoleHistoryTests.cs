@@ -12,7 +12,7 @@ public sealed class ConsoleHistoryTests
         console.Execute("nosuch");
         console.Execute("   ");
         console.Execute("ForceSuccess");
-        console.Execute("ForceSuccess");
+        console.Execute(" ForceSuccess  ");
         CommandHistory history = console.History;
 
         Assert.Equal(new[] { "LoadLevel 0 1 Default", "nosuch", "ForceSuccess" }, Enumerable.Range(0, history.Count).Select(i => history[i]));
