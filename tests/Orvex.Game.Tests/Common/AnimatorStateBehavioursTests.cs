@@ -166,4 +166,53 @@ public class AnimatorStateBehavioursTests
             folder.Delete(recursive: true);
         }
     }
+
+    private sealed class AttackReceiver : Orvex.Engine.Scenes.Behaviour
+    {
+        public int attacks;
+
+        public void Attack() => attacks++;
+    }
+
+    [Fact]
+    public void TheShippedAnimationContentLoadsAndPlays()
+    {
+        var library = new AnimationContentLoader(CommonStateBehaviours.RegisterIn(new AnimatorStateBehaviourCatalog()))
+            .LoadDirectory(Path.Combine(AppContext.BaseDirectory, "content", "animation"));
+        var host = new HeadlessHost(new WorldOptions { LogSinks = new ILogSink[] { new MemoryLogSink() } });
+
+        var door = host.World.CreateGameObject("Door");
+        var hinge = host.World.CreateGameObject("Hinge", door.Transform).Transform;
+        var doorAnimator = door.AddComponent<Animator>();
+        doorAnimator.Controller = library.GetController("Door");
+        host.Step();
+        doorAnimator.SetTrigger("Open");
+        host.RunFor(1f);
+        Assert.Equal(90f, Orvex.Engine.Mathematics.MathX.ToEuler(hinge.LocalRotation).Y, 2);
+
+        var enemy = host.World.CreateGameObject("Enemy");
+        var hips = host.World.CreateGameObject("Hips", enemy.Transform);
+        var torso = host.World.CreateGameObject("Torso", hips.Transform);
+        foreach (var part in new[] { "Head", "ArmL", "ArmR" })
+        {
+            host.World.CreateGameObject(part, torso.Transform);
+        }
+
+        host.World.CreateGameObject("LegL", hips.Transform);
+        host.World.CreateGameObject("LegR", hips.Transform);
+        var receiver = enemy.AddComponent<AttackReceiver>();
+        var enemyAnimator = enemy.AddComponent<Animator>();
+        enemyAnimator.Controller = library.GetController("Enemy");
+        enemyAnimator.SetFloat("Velocity", 3f);
+        host.Step();
+        enemyAnimator.SetTrigger("Attack");
+        host.RunFor(1.5f);
+
+        Assert.Equal(1, receiver.attacks);
+        Assert.True(enemyAnimator.GetCurrentStateInfo(0).IsName("Locomotion"));
+        enemyAnimator.SetBool("IsDead", true);
+        enemyAnimator.SetTrigger("Hit");
+        host.RunFor(1f);
+        Assert.True(enemyAnimator.GetCurrentStateInfo(0).IsName("Dead"));
+    }
 }
