@@ -31,6 +31,7 @@ public static class Program
         try
         {
             world.Scenes.LoadSceneAsync(GameBoot.Register(world));
+            using var console = options.Headless ? null : Orvex.Engine.Raylib.DevConsole.DeveloperConsoleWindow.Install(world);
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();
             world.Log.Info("Orvex stopped.");

@@ -56,7 +56,14 @@ public sealed class AnimatorState
                 throw new ArgumentException($"The state '{name}' has an empty state behaviour.");
             }
 
-            behaviour.LoadOnce();
+            try
+            {
+                behaviour.LoadOnce();
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                throw new ArgumentException($"The state '{name}' has a {behaviour.GetType().Name} that cannot be set up: {exception.Message}", exception);
+            }
         }
     }
 
