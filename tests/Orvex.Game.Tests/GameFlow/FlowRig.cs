@@ -44,6 +44,7 @@ internal sealed class FlowRig : IDisposable
         Container.Bind<IStorageService>().FromInstance(Storage);
         Container.Bind<GameStateService>().AsSingle();
         Container.Bind<GameModeService>().AsSingle();
+        Container.Bind<ActionQueueService>().AsSingle();
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -67,6 +68,8 @@ internal sealed class FlowRig : IDisposable
     public GameStateService GameState => Container.Resolve<GameStateService>();
 
     public GameModeService GameMode => Container.Resolve<GameModeService>();
+
+    public ActionQueueService Queues => Container.Resolve<ActionQueueService>();
 
     /// <summary>A new object in the active scene carrying <typeparamref name="T"/>, injected by the rig's container.</summary>
     public T Spawn<T>(string name, Action<GameObject>? prepare = null)
