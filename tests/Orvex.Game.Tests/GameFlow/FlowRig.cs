@@ -43,6 +43,8 @@ internal sealed class FlowRig : IDisposable
         Container.Bind<EngineLog>().FromInstance(World.Log);
         Container.Bind<IStorageService>().FromInstance(Storage);
         Container.Bind<GameStateService>().AsSingle();
+        Container.Bind<GameModeService>().AsSingle();
+        Container.Bind<ActionQueueService>().AsSingle();
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -64,6 +66,24 @@ internal sealed class FlowRig : IDisposable
     public RigSteps Steps { get; } = new();
 
     public GameStateService GameState => Container.Resolve<GameStateService>();
+
+    public GameModeService GameMode => Container.Resolve<GameModeService>();
+
+    public ActionQueueService Queues => Container.Resolve<ActionQueueService>();
+
+    /// <summary>A new object in the active scene carrying <typeparamref name="T"/>, injected by the rig's container.</summary>
+    public T Spawn<T>(string name, Action<GameObject>? prepare = null)
+        where T : Component
+    {
+        var gameObject = World.CreateGameObject(name);
+        prepare?.Invoke(gameObject);
+        var component = gameObject.GetComponent<T>() ?? gameObject.AddComponent<T>();
+        Container.InjectGameObject(gameObject);
+        return component;
+    }
+
+    /// <summary>What a later run of the game reads from the preference file.</summary>
+    public PreferenceStore PreferencesOnDisk() => new(_folder.Path, World.Log);
 
     public string DataFolder => _folder.Path;
 
