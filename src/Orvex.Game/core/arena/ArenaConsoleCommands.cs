@@ -17,8 +17,8 @@ public sealed class ArenaConsoleCommands
     private readonly GameStateService _gameStateService;
     private readonly World _world;
     private readonly DeveloperConsole _console;
+    private GameModeService _gameModeService;
 
-    [Inject]
     private Contexts _contexts;
 
     public ArenaConsoleCommands(ArenaService arenaService, ArenasGameModeConfig arenasGameModeConfig, GameStateService gameStateService, World world)
@@ -31,6 +31,14 @@ public sealed class ArenaConsoleCommands
         _console.Register(this);
     }
 
+    /// <summary>The game mode service belongs to the core scene's container, beyond this one's reach, so one is made over the same contexts.</summary>
+    [Inject]
+    public void Init(Contexts contexts)
+    {
+        _contexts = contexts;
+        _gameModeService = new GameModeService(contexts);
+    }
+
     [ConsoleCommand]
     public void LoadArena(string arenaName)
     {
@@ -39,7 +47,7 @@ public sealed class ArenaConsoleCommands
             return;
         }
 
-        var gameMode = _arenaService.CurrentGameMode;
+        var gameMode = _gameModeService.CurrentGameMode;
         var arena = _arenaService.FindLoadableArena(gameMode, arenaName);
         if (arena is null)
         {

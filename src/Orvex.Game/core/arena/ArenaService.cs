@@ -33,9 +33,6 @@ public class ArenaService
 
     public ArenasGameModeConfig ArenasGameModeConfig => _arenasGameModeConfig;
 
-    /// <summary>The game mode in play; the default mode until one is set.</summary>
-    public GameMode CurrentGameMode => _contexts.meta.hasGameMode ? _contexts.meta.gameMode.current : GameMode.Default;
-
     public int CurrentLevel => _contexts.meta.hasCurrentLevel ? _contexts.meta.currentLevel.number : 0;
 
     public int CurrentZone => _contexts.meta.hasCurrentZone ? _contexts.meta.currentZone.number : 0;

@@ -23,15 +23,17 @@ public class AreaButtonBehaviour : Behaviour, IMaxUnlockedLevelListener
 
     private Contexts _contexts;
     private ArenaService _arenaService;
+    private GameModeService _gameModeService;
     private GameStateService _gameStateService;
     private MetaEntity _zoneEntity;
     private bool _registered;
 
     [Inject]
-    public void Init(Contexts contexts, ArenaService arenaService, GameStateService gameStateService)
+    public void Init(Contexts contexts, ArenaService arenaService, GameModeService gameModeService, GameStateService gameStateService)
     {
         _contexts = contexts;
         _arenaService = arenaService;
+        _gameModeService = gameModeService;
         _gameStateService = gameStateService;
         _zoneEntity = arenaService.GetZoneEntity(zone, gameMode);
         _zoneEntity?.AddMaxUnlockedLevelListener(this);

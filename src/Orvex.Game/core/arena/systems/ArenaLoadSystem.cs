@@ -18,6 +18,9 @@ public sealed class ArenaLoadSystem : ReactiveSystem<MetaEntity>
     private ArenaService _arenaService;
 
     [Inject]
+    private GameModeService _gameModeService;
+
+    [Inject]
     private EngineLog _log;
 
     public ArenaLoadSystem(Contexts contexts)
@@ -43,6 +46,6 @@ public sealed class ArenaLoadSystem : ReactiveSystem<MetaEntity>
             return;
         }
 
-        _arenaService.LoadForState(meta.arenaGameState.value, _arenaService.CurrentGameMode).Forget(_log);
+        _arenaService.LoadForState(meta.arenaGameState.value, _gameModeService.CurrentGameMode).Forget(_log);
     }
 }

@@ -21,6 +21,9 @@ public sealed class ArenaLoadedGameStateSystem : ReactiveSystem<MetaEntity>
     private ArenaService _arenaService;
 
     [Inject]
+    private GameModeService _gameModeService;
+
+    [Inject]
     private EngineLog _log;
 
     public ArenaLoadedGameStateSystem(Contexts contexts)
@@ -40,7 +43,7 @@ public sealed class ArenaLoadedGameStateSystem : ReactiveSystem<MetaEntity>
         if (requested != _arenaService.LoadStartedFor && _arenaService.HasArena(requested))
         {
             meta.isArenaLoaded = false;
-            _arenaService.LoadForState(requested, _arenaService.CurrentGameMode).Forget(_log);
+            _arenaService.LoadForState(requested, _gameModeService.CurrentGameMode).Forget(_log);
             return;
         }
 
