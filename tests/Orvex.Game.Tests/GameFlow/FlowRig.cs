@@ -45,6 +45,7 @@ internal sealed class FlowRig : IDisposable
         Container.Bind<GameStateService>().AsSingle();
         Container.Bind<GameModeService>().AsSingle();
         Container.Bind<ActionQueueService>().AsSingle();
+        Container.Bind<PauseService>().AsSingle();
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -70,6 +71,8 @@ internal sealed class FlowRig : IDisposable
     public GameModeService GameMode => Container.Resolve<GameModeService>();
 
     public ActionQueueService Queues => Container.Resolve<ActionQueueService>();
+
+    public PauseService Pause => Container.Resolve<PauseService>();
 
     /// <summary>A new object in the active scene carrying <typeparamref name="T"/>, injected by the rig's container.</summary>
     public T Spawn<T>(string name, Action<GameObject>? prepare = null)
