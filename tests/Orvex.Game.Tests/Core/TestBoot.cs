@@ -54,13 +54,15 @@ public sealed class RecordingOperation : IPreBootOperation, IBootOperation
 
 /// <summary>
 /// A boot of test scenes: "TestBoot" with the real boot objects and a boot context running the given installer,
-/// "TestCore" and the additional scenes "A" and "B", each empty; a project context with the given installer.
+/// "TestCore" and the additional scenes "A" and "B", each empty (the boot scene with the loading screen when asked); a project context with the given installer.
 /// The journal records scene loads, the installs and the operations.
 /// </summary>
 internal sealed class TestBoot
 {
-    public TestBoot(BootWorld boot)
+    public TestBoot(BootWorld boot, float minLoadingTime = 3f, bool withLoadingScreen = false)
     {
+        _minLoadingTime = minLoadingTime;
+        _withLoadingScreen = withLoadingScreen;
         World = boot.World;
         PreBootOperation = new RecordingOperation(World, Journal, "pre-boot operation");
         BootOperation = new RecordingOperation(World, Journal, "boot operation");
@@ -80,6 +82,9 @@ internal sealed class TestBoot
         World.Scenes.SceneLoaded += scene => Journal.Add($"loaded {scene.Name} in frame {World.Time.FrameCount}");
     }
 
+    private readonly float _minLoadingTime;
+    private readonly bool _withLoadingScreen;
+
     public World World { get; }
 
     public Journal Journal { get; } = new();
@@ -91,6 +96,8 @@ internal sealed class TestBoot
     public BootStrapper BootStrapper { get; private set; } = null!;
 
     public SkyLoftInitializer Initializer { get; private set; } = null!;
+
+    public BootLoadingScreenView? LoadingScreen { get; private set; }
 
     public void Load() => World.Scenes.LoadSceneAsync("TestBoot");
 
@@ -106,10 +113,15 @@ internal sealed class TestBoot
 
         BootStrapper = scene.CreateGameObject("BootStrapper").AddComponent<BootStrapper>();
         BootStrapper.bootContext = context;
+        BootStrapper.minLoadingTime = _minLoadingTime;
         BootStrapper.coreScene = "TestCore";
         BootStrapper.additionalScenesToLoad.AddRange(new[] { "A", "B" });
 
         Initializer = scene.CreateGameObject("SkyLoftInitializer").AddComponent<SkyLoftInitializer>();
         Initializer.bootStrapper = BootStrapper;
+        if (_withLoadingScreen)
+        {
+            LoadingScreen = BootLoadingScreen.Build(scene);
+        }
     }
 }

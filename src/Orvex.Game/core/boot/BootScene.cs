@@ -24,5 +24,6 @@ public static class BootScene
         bootStrapper.additionalScenesToLoad.AddRange(GameScenes.Additional);
 
         scene.CreateGameObject("SkyLoftInitializer").AddComponent<SkyLoftInitializer>().bootStrapper = bootStrapper;
+        BootLoadingScreen.Build(scene);
     }
 }
