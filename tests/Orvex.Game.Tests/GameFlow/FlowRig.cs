@@ -36,15 +36,21 @@ internal sealed class FlowRig : IDisposable
         Contexts = new Contexts();
         TestLog = new ModelLog(Contexts);
         Storage = new PreferenceStorage(World.Preferences(), World.Log);
-        Container = new DiContainer(World);
-        Container.BindInstance(Contexts);
-        Container.Bind<World>().FromInstance(World);
-        Container.Bind<Clock>().FromInstance(World.Time);
-        Container.Bind<EngineLog>().FromInstance(World.Log);
-        Container.Bind<IStorageService>().FromInstance(Storage);
+        // The world's services and an arena road with no arenas stand in a parent container, so a test can bind
+        // its own configuration and arena service in the rig's container in their place.
+        var defaults = new DiContainer(World);
+        defaults.BindInstance(Contexts);
+        defaults.Bind<World>().FromInstance(World);
+        defaults.Bind<Clock>().FromInstance(World.Time);
+        defaults.Bind<EngineLog>().FromInstance(World.Log);
+        defaults.Bind<IStorageService>().FromInstance(Storage);
+        defaults.BindInstance(new ArenasGameModeConfig());
+        defaults.Bind<ArenaService>().AsSingle();
+        Container = defaults.CreateSubContainer();
         Container.Bind<GameStateService>().AsSingle();
         Container.Bind<GameModeService>().AsSingle();
         Container.Bind<ActionQueueService>().AsSingle();
+        Container.Bind<PauseService>().AsSingle();
     }
 
     public MemoryLogSink Log { get; } = new();
@@ -70,6 +76,8 @@ internal sealed class FlowRig : IDisposable
     public GameModeService GameMode => Container.Resolve<GameModeService>();
 
     public ActionQueueService Queues => Container.Resolve<ActionQueueService>();
+
+    public PauseService Pause => Container.Resolve<PauseService>();
 
     /// <summary>A new object in the active scene carrying <typeparamref name="T"/>, injected by the rig's container.</summary>
     public T Spawn<T>(string name, Action<GameObject>? prepare = null)

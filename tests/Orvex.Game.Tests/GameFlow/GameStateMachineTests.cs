@@ -220,3 +220,82 @@ public sealed class GameStateMachineTests : IDisposable
         Assert.Equal(3, gameplay.Runs);
     }
 }
+
+public sealed class GameStateRequestTests : IDisposable
+{
+    private readonly FlowRig _rig = new();
+
+    public GameStateRequestTests()
+    {
+        _rig.Steps.Add(new GameStateSystem(_rig.Contexts));
+        _rig.Start();
+        _rig.Step();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private GameState? RoadState => _rig.Meta.hasArenaGameState ? _rig.Meta.arenaGameState.value : null;
+
+    [Theory]
+    [InlineData(GameState.TitleScreen, GameState.None, GameState.TitleScreen)]
+    [InlineData(GameState.MainMenu, GameState.None, GameState.MainMenu)]
+    [InlineData(GameState.Gameplay, GameState.None, GameState.Gameplay)]
+    [InlineData(GameState.GameOver, GameState.GameOver, null)]
+    [InlineData(GameState.PreGameplay, GameState.PreGameplay, null)]
+    [InlineData(GameState.None, GameState.None, null)]
+    public void A_state_with_an_arena_goes_down_the_arena_road_any_other_is_set_in_the_next_step(
+        GameState requested, GameState stateAfter, GameState? roadAfter)
+    {
+        _rig.GameState.SetState(GameState.None);
+        _rig.GameState.RequestStateChange(requested);
+        Assert.Equal(GameState.None, _rig.GameState.CurrentState);
+
+        _rig.Step();
+
+        Assert.Equal(stateAfter, _rig.GameState.CurrentState);
+        Assert.Equal(roadAfter, RoadState);
+        Assert.Empty(_rig.Contexts.input.GetEntities());
+    }
+
+    [Fact]
+    public void Of_two_requests_in_one_step_the_last_is_carried_out_and_both_go_without_an_error()
+    {
+        _rig.GameState.RequestStateChange(GameState.GameOver);
+        _rig.GameState.RequestStateChange(GameState.MainMenu);
+        _rig.GameState.RequestStateChange(GameState.Gameplay);
+
+        _rig.Step();
+
+        Assert.Equal(GameState.Gameplay, RoadState);
+        Assert.Equal(GameState.None, _rig.GameState.CurrentState);
+        Assert.Empty(_rig.Contexts.input.GetGroup(InputMatcher.GameStateChangeRequest).GetEntities());
+        Assert.DoesNotContain(_rig.Log.Entries, e => e.Level >= Orvex.Engine.Diagnostics.LogLevel.Warning);
+
+        _rig.GameState.RequestStateChange(GameState.PreGameplay);
+        _rig.Step();
+        Assert.Equal(GameState.PreGameplay, _rig.GameState.CurrentState);
+    }
+
+    [Fact]
+    public void A_request_never_changes_the_result()
+    {
+        _rig.GameState.SetGameResult(GameResult.Failure);
+        _rig.GameState.RequestStateChange(GameState.GameOver);
+
+        _rig.Step();
+
+        Assert.Equal(GameResult.Failure, _rig.GameState.CurrentGameResult);
+    }
+
+    [Fact]
+    public void Boot_done_asks_for_the_title_screen()
+    {
+        var init = new InitGameStateSystem(_rig.Contexts);
+        _rig.Container.Inject(init);
+
+        init.OnBootDone();
+        _rig.Step();
+
+        Assert.Equal(GameState.TitleScreen, RoadState);
+    }
+}
