@@ -2,7 +2,7 @@ using Orvex.Engine;
 
 namespace Orvex;
 
-/// <summary>Sets a world up for the game: its project context and its scenes.</summary>
+/// <summary>Sets a world up for the game: its project context, its scenes and the arena content.</summary>
 public static class GameBoot
 {
     /// <summary>Registers the game's scenes and its project context; the name returned is the scene to load first.</summary>
@@ -12,8 +12,9 @@ public static class GameBoot
         world.Services.Set(new GameProjectContext(world));
         world.Scenes.Register(GameScenes.Boot, BootScene.Build);
         world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
-        world.Scenes.Register(GameScenes.Ui, TitleScreenStandIn.Build);
+        world.Scenes.Register(GameScenes.Ui, EmptyScene);
         world.Scenes.Register(GameScenes.Audio, EmptyScene);
+        ArenaContent.Register(world);
         return GameScenes.Boot;
     }
 

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+
+namespace Orvex.EndToEnd.Tests;
+
+/// <summary>
+/// The real executable in a window: the title screen after boot, a click to the zone's map, a click on level 2,
+/// and the arena of level 2 on screen; the road is read from the log and the last picture.
+/// </summary>
+[Collection(BootRunCollection.Name)]
+public class ArenaRoadRunTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The centre of level 2's button on the map at 1280×720: five buttons of 150 px, 40 px apart, centred.</summary>
+    private const int LevelTwoX = 450;
+    private const int LevelTwoY = 360;
+
+    [SkippableFact]
+    public async Task ClicksTakeTheGameFromTheTitleThroughTheMapIntoAnArena()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
+        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
+        using var folder = new TemporaryFolder();
+        string shot = folder.File("arena.png");
+        string logFile = Path.Combine(folder.Path, "orvex.log");
+        using RunningGame game = OrvexExecutable.Start(folder.Path,
+            "--size", "1280x720", "--quit-after", "60", "--screenshot", shot, "--data-dir", folder.Path);
+
+        ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
+        await WaitForLog(logFile, "Game state: TitleScreen");
+        await Task.Delay(1500);
+        await Click(window, 640, 360);
+
+        await WaitForLog(logFile, "Game state: MainMenu");
+        await Task.Delay(1500);
+        await Click(window, LevelTwoX, LevelTwoY);
+
+        await WaitForLog(logFile, "Game state: Gameplay");
+        await Task.Delay(1500);
+        X11Window.RequestClose(window);
+        ProcessResult run = await game.WaitAsync(Timeout);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string log = await File.ReadAllTextAsync(logFile);
+        AssertInOrder(log, "Game state: TitleScreen", "Scene loaded: Zone01Map", "Game state: MainMenu",
+            "Scene unloaded: Zone01Map", "Scene loaded: Arena02", "Game state: PreGameplay", "Game state: Gameplay");
+        Assert.DoesNotContain("Fire-and-forget task failed", log);
+        Assert.DoesNotContain("failed", log.Replace("Fire-and-forget task failed", string.Empty), StringComparison.OrdinalIgnoreCase);
+
+        PngImage image = PngImage.Load(shot);
+        Assert.True(IsNear(image.PixelAt(4, 4), 0xC9B79CFF), $"the top of the picture is not level 2's sky: {image.PixelAt(4, 4):X8}");
+        Assert.True(ShareNear(image, 0x7A6A52FF) + ShareNear(image, 0x5E5246FF) > 0.01, "neither level 2's floor nor its walls are in the picture");
+    }
+
+    private static void AssertInOrder(string log, params string[] lines)
+    {
+        int previous = -1;
+        foreach (string line in lines)
+        {
+            int at = log.IndexOf(line, previous + 1, StringComparison.Ordinal);
+            Assert.True(at > previous, $"'{line}' does not follow what came before it:\n{log}");
+            previous = at;
+        }
+    }
+
+    private static async Task WaitForLog(string path, string line)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(path))
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var reader = new StreamReader(stream);
+                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException($"The log never said '{line}'.");
+    }
+
+    /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>
+    private static async Task Click(ulong window, int x, int y)
+    {
+        await Xdotool("mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
+        await Task.Delay(200);
+        await Xdotool("mousedown", "1");
+        await Task.Delay(150);
+        await Xdotool("mouseup", "1");
+    }
+
+    private static async Task Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process process = Process.Start(start)!;
+        string errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, "xdotool " + string.Join(' ', args) + " failed: " + errors);
+    }
+
+    private static bool IsNear(uint rgba, uint expected, int tolerance = 24)
+    {
+        for (int shift = 8; shift < 32; shift += 8)
+        {
+            int a = (int)((rgba >> shift) & 0xFF);
+            int b = (int)((expected >> shift) & 0xFF);
+            if (Math.Abs(a - b) > tolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static double ShareNear(PngImage image, uint colour)
+    {
+        int near = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                if (IsNear(image.PixelAt(x, y), colour, 60))
+                {
+                    near++;
+                }
+            }
+        }
+
+        return near / (double)((image.Height / 4) * (image.Width / 4));
+    }
+}
