@@ -7,30 +7,33 @@ using Orvex.Engine.Time;
 
 namespace Orvex.Game.Tests.Core;
 
-public sealed class GameControllerTests
+[Collection(BootCollection.Name)]
+public sealed class GameControllerTests : IDisposable
 {
     private const float FixedStep = 0.02f;
 
     private readonly Journal _journal = new();
-    private readonly MemoryLogSink _log = new();
-    private readonly HeadlessHost _host;
+    private readonly BootWorld _boot = new();
     private readonly FixedStepSystems _fixed;
     private readonly VariableStepSystems _variable;
     private readonly DiContainer _container;
 
     public GameControllerTests()
     {
-        _host = new HeadlessHost(new WorldOptions { LogSinks = new ILogSink[] { _log }, FixedDeltaTime = FixedStep });
+        // The groups under test nest in the real game's core container, beside the game's own groups.
+        _container = BootedGame.CoreContainer(_boot).CreateSubContainer();
         var contexts = new Contexts();
         _fixed = new FixedStepSystems(contexts);
         _variable = new VariableStepSystems(contexts);
-        _container = new DiContainer(_host.World);
-        _container.Bind<Clock>().FromInstance(_host.World.Time);
-        _container.Bind<EngineLog>().FromInstance(_host.World.Log);
-        _container.Bind<FrameTimer>().AsSingle();
         _container.Bind<FixedStepSystems>().FromInstance(_fixed);
         _container.Bind<VariableStepSystems>().FromInstance(_variable);
     }
+
+    private HeadlessHost _host => _boot.Host;
+
+    private MemoryLogSink _log => _boot.Log;
+
+    public void Dispose() => _boot.Dispose();
 
     private GameController StartController()
     {
@@ -93,13 +96,14 @@ public sealed class GameControllerTests
         _fixed.Add(fixedProbe);
         _variable.Add(variableProbe);
         StartController();
+        float start = _host.World.Time.Time;
 
         _host.Step(0.05f);
 
         Assert.Equal(new[] { FixedStep, FixedStep }, fixedProbe.DeltaTimes);
-        Assert.Equal(new[] { 0.02f, 0.04f }, fixedProbe.ScaledTimes, new FloatComparer());
+        Assert.Equal(new[] { start + 0.02f, start + 0.04f }, fixedProbe.ScaledTimes, new FloatComparer());
         Assert.Equal(new[] { 0.05f }, variableProbe.DeltaTimes);
-        Assert.Equal(new[] { 0.05f }, variableProbe.ScaledTimes, new FloatComparer());
+        Assert.Equal(new[] { start + 0.05f }, variableProbe.ScaledTimes, new FloatComparer());
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Orvex.Engine.Time;
 
 namespace Orvex.Game.Tests.Core;
 
+[Collection(BootCollection.Name)]
 public sealed class InjectableFeatureTests
 {
     private readonly Journal _journal = new();
@@ -69,12 +70,9 @@ public sealed class InjectableFeatureTests
         ((Feature)variableStep.executeSystems[0]).Add(new InitializeExecuteSystem(_journal, "input"));
         ((Feature)variableStep.executeSystems[1]).Add(new ExecuteOnlySystem(_journal, "inputEvents"));
 
-        // What the members of the real groups are injected with.
-        var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
-        var container = new DiContainer(world);
-        container.Bind<Clock>().FromInstance(world.Time);
-        container.Bind<EngineLog>().FromInstance(world.Log);
-        container.Bind<FrameTimer>().FromInstance(new FrameTimer(world.Time));
+        // The members of the real groups are injected with what the real game binds.
+        using var boot = new BootWorld();
+        var container = BootedGame.CoreContainer(boot);
         fixedStep.IncjectSelfAndChildren(container);
         variableStep.IncjectSelfAndChildren(container);
 
