@@ -21,6 +21,25 @@ public sealed class HeadlessHost
     public World World { get; }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> now, on the main thread's synchronization context, as game code runs inside a
+    /// frame: continuations of what it starts come back through the loop, never on a pool thread.
+    /// </summary>
+    public T OnMainThread<T>(Func<T> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     public void Step(float seconds = DefaultFrame) => World.Loop.RunFrame(seconds, seconds);
 
     public void RunFrames(int count, float seconds = DefaultFrame)

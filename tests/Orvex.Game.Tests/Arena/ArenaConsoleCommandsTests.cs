@@ -19,13 +19,16 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
 
     private string LastOutput() => Console.Output[Console.Output.Count - 1].Text;
 
+    /// <summary>Types a line into the console the way the game does: on the main thread, inside the loop's context.</summary>
+    private ConsoleResult Execute(string line) => _rig.Flow.Host.OnMainThread(() => Console.Execute(line));
+
     [Fact]
     public void LoadLevel_during_gameplay_loads_the_other_arena_without_the_curtain_and_reenters_gameplay()
     {
         _rig.Travel(GameState.Gameplay);
         _rig.StateWatch.States.Clear();
 
-        Assert.True(Console.Execute("LoadLevel 0 2 Default").Succeeded);
+        Assert.True(Execute("LoadLevel 0 2 Default").Succeeded);
         Assert.True(_rig.Flow.Host.RunUntil(() => _rig.IsLoaded("L2") && _rig.States.CurrentState == GameState.Gameplay && !_rig.Meta.hasArenaLoading, 5f, FlowRig.FixedStep));
 
         Assert.False(_rig.IsLoaded("L0"));
@@ -43,7 +46,7 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     {
         _rig.Travel(GameState.MainMenu);
 
-        Console.Execute(line);
+        Execute(line);
         _rig.Flow.Run(20);
 
         Assert.Contains(message, LastOutput());
@@ -59,11 +62,11 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
         _rig.Flow.Step();
         _rig.CloseCurtain();
 
-        Console.Execute("LoadArena L1");
+        Execute("LoadArena L1");
         Assert.Contains("An arena is loading", LastOutput());
         _rig.Flow.Step();
         Assert.True(_rig.Service.IsLoading);
-        Console.Execute("LoadLevel 0 1 Default");
+        Execute("LoadLevel 0 1 Default");
         Assert.Contains("An arena is loading", LastOutput());
 
         Assert.True(_rig.Flow.Host.RunUntil(() => _rig.States.CurrentState == GameState.MainMenu, 5f, FlowRig.FixedStep));
@@ -76,7 +79,7 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     {
         _rig.Travel(GameState.MainMenu);
 
-        Console.Execute("LoadArena M0");
+        Execute("LoadArena M0");
         Assert.True(_rig.Flow.Host.RunUntil(() => _rig.IsLoaded("M0") && !_rig.Meta.hasArenaLoading, 5f, FlowRig.FixedStep));
         Assert.Equal(GameState.MainMenu, _rig.States.CurrentState);
     }
@@ -84,7 +87,7 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     [Fact]
     public void SetProgress_replaces_the_zones_highest_unlocked_level()
     {
-        Console.Execute("SetProgress 1 3 Default");
+        Execute("SetProgress 1 3 Default");
         Assert.Equal(3, _rig.Service.GetZoneEntity(1, GameMode.Default).maxUnlockedLevel.number);
     }
 
@@ -92,13 +95,13 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     public void Forced_outcomes_work_only_during_gameplay()
     {
         _rig.Travel(GameState.MainMenu);
-        Console.Execute("ForceSuccess");
-        Console.Execute("ForceFailure");
+        Execute("ForceSuccess");
+        Execute("ForceFailure");
         Assert.Equal(GameState.MainMenu, _rig.States.CurrentState);
         Assert.Equal(GameResult.None, _rig.States.CurrentGameResult);
 
         _rig.Travel(GameState.Gameplay);
-        Console.Execute("ForceFailure");
+        Execute("ForceFailure");
         Assert.Equal(GameState.GameOver, _rig.States.CurrentState);
         Assert.Equal(GameResult.Failure, _rig.States.CurrentGameResult);
     }
