@@ -1,0 +1,6 @@
+namespace Orvex;
+
+/// <summary>Configuration of one arena.</summary>
+public class ArenaConfig
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvex;
+
+public enum GameMode
+{
+    Default = 1,
+}

@@ -1,0 +1,6 @@
+namespace Orvex;
+
+/// <summary>Configuration asset of a character.</summary>
+public class CharacterConfig
+{
+}

@@ -1,0 +1,7 @@
+namespace Orvex;
+
+public enum DoorState
+{
+    Open = 0,
+    Closed = 1,
+}

@@ -1,0 +1,5 @@
+namespace Orvex.Configs;
+
+public class ExplisiveConfig
+{
+}

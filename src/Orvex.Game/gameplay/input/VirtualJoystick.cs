@@ -1,0 +1,6 @@
+namespace Orvex;
+
+/// <summary>The on-screen joystick.</summary>
+public class VirtualJoystick
+{
+}

@@ -1,0 +1,14 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>One collision contact.</summary>
+[Input(3)]
+[Cleanup(CleanupMode.DestroyEntity, 18)]
+public class CollisionComponent : IComponent
+{
+    public GameEntity detectorEntity;
+    public GameEntity colliderEntity;
+    public CollisionEventType eventType;
+    public object collisionData;
+}

@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The equip-gun control.</summary>
+[Input(14)]
+[Unique]
+[Cleanup(CleanupMode.RemoveComponent, 11)]
+public class InputGunEquipComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>An automatic interact action is due.</summary>
+[Input(15)]
+[Unique]
+[Cleanup(CleanupMode.RemoveComponent, 14)]
+public class InputInteractComponent : IComponent
+{
+}

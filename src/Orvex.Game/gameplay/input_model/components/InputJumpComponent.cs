@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Jump this step.</summary>
+[Input(16)]
+[Unique]
+[Cleanup(CleanupMode.RemoveComponent, 17)]
+public class InputJumpComponent : IComponent
+{
+}

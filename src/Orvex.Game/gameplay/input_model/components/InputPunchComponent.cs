@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Punch this step.</summary>
+[Input(18)]
+[Unique]
+[Cleanup(CleanupMode.RemoveComponent, 13)]
+public class InputPunchComponent : IComponent
+{
+}

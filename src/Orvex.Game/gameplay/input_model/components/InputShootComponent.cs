@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Shoot this step.</summary>
+[Input(21)]
+[Unique]
+[Cleanup(CleanupMode.RemoveComponent, 15)]
+public class InputShootComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>A request to make a panel current.</summary>
+[Input(29)]
+[Cleanup(CleanupMode.DestroyEntity, 7)]
+public class PanelOpenRequestComponent : IComponent
+{
+    public UiEntity value;
+}

@@ -1,0 +1,13 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>One trigger contact.</summary>
+[Input(33)]
+[Cleanup(CleanupMode.DestroyEntity, 9)]
+public class TriggerComponent : IComponent
+{
+    public GameEntity detectorEntity;
+    public GameEntity triggerEntity;
+    public CollisionEventType eventType;
+}

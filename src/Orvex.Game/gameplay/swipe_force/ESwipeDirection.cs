@@ -1,0 +1,7 @@
+namespace Orvex;
+
+public enum ESwipeDirection
+{
+    Left = 0,
+    Rigth = 1,
+}

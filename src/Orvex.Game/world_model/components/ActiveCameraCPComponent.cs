@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Nothing in the game sets or reads it.</summary>
+[Game(45)]
+[Unique]
+public class ActiveCameraCPComponent : IComponent
+{
+}

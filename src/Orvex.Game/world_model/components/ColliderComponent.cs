@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The collider of the entity's scene object; key of the primary entity index "Collider".</summary>
+[Game(71)]
+public class ColliderComponent : IComponent
+{
+    public object value;
+}

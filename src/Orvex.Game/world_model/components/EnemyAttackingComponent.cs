@@ -1,0 +1,9 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Nothing in the game sets or reads it.</summary>
+[Game(85)]
+public class EnemyAttackingComponent : IComponent
+{
+}

@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>The enemy's navigation agent.</summary>
+[Game(90)]
+public class EnemyNavMeshAgentComponent : IComponent
+{
+    public object value;
+}

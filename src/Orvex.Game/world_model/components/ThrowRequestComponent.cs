@@ -1,0 +1,10 @@
+using Orvex.Engine.Ecs;
+
+namespace Orvex;
+
+/// <summary>Request to throw.</summary>
+[Game(200)]
+[Cleanup(CleanupMode.RemoveComponent, 20)]
+public class ThrowRequestComponent : IComponent
+{
+}
