@@ -27,6 +27,11 @@ public sealed class LocalizationFixture : IDisposable
     private readonly StorageFixture _storage = new();
 
     public LocalizationFixture(Language defaultLanguage = Language.en_US, params Language[] supported)
+        : this(Table(), defaultLanguage, supported)
+    {
+    }
+
+    public LocalizationFixture(LocalizationStorage table, Language defaultLanguage = Language.en_US, params Language[] supported)
     {
         Host = GameTestWorld.Host(out MemoryLogSink log);
         Log = log;
@@ -37,7 +42,7 @@ public sealed class LocalizationFixture : IDisposable
         {
             defaultLanguage = defaultLanguage,
             supportedLanguages = supported.Length > 0 ? supported.ToList() : AllLanguages(),
-            localizationStorage = Table(),
+            localizationStorage = table,
         });
     }
 
@@ -54,6 +59,10 @@ public sealed class LocalizationFixture : IDisposable
     public IStorageService Storage => _storage.Storage;
 
     public LocalizationService Service => Container.Resolve<LocalizationService>();
+
+    /// <summary>The table the game ships.</summary>
+    public static LocalizationStorage ShippedTable() => LocalizationContent.ReadStorage(
+        Path.Combine(AppContext.BaseDirectory, "content", LocalizationContent.Folder, LocalizationContent.StorageFile));
 
     public static List<Language> AllLanguages()
     {
