@@ -65,6 +65,7 @@ public sealed class RaylibHost : IGameHost
         world.Loop.AddHook(LoopPhase.PollInput, poll);
         world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
         world.Loop.AddHook(LoopPhase.Draw, gui, DrawOrder.DeveloperGui);
+        var ui = Orvex.Engine.Raylib.Ui.RaylibUiLayer.Attach(world);
         try
         {
             RunLoop();
@@ -74,6 +75,7 @@ public sealed class RaylibHost : IGameHost
             world.Loop.RemoveHook(LoopPhase.PollInput, poll);
             world.Loop.RemoveHook(LoopPhase.Draw, scene);
             world.Loop.RemoveHook(LoopPhase.Draw, gui);
+            ui.Dispose();
             world.Services.Remove<IScreenTextRenderer>();
             world.Services.Remove<RaylibAudioDevice>();
             gui.Dispose();

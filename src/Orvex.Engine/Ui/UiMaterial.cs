@@ -20,6 +20,15 @@ public sealed class UiMaterial
 
     public IReadOnlyDictionary<string, float> Floats => floats;
 
+    /// <summary>The parameters as a dictionary the backend walks without allocating.</summary>
+    internal Dictionary<string, float> FloatTable => floats;
+
+    /// <summary>Greys the graphic by "_Desaturate" (0 none, 1 fully grey).</summary>
+    public const string DesaturateShader = "ui/desaturate";
+
+    /// <summary>Reveals the graphic from its centre outwards by "_Transition" (0 hidden, 1 shown whole).</summary>
+    public const string TransitionShader = "ui/transition";
+
     public float GetFloat(string name) => floats.TryGetValue(name, out float value) ? value : 0f;
 
     public bool HasFloat(string name) => floats.ContainsKey(name);

@@ -72,4 +72,18 @@ public static class Graphemes
         }
         return start;
     }
+
+    /// <summary>Writes <paramref name="text"/> with its text elements in reverse order into <paramref name="destination"/>; returns the length.</summary>
+    public static int Reverse(ReadOnlySpan<char> text, Span<char> destination)
+    {
+        if (destination.Length < text.Length) throw new ArgumentException("The destination is too short.", nameof(destination));
+        int index = 0;
+        while (index < text.Length)
+        {
+            int length = ElementLength(text, index);
+            text.Slice(index, length).CopyTo(destination[(text.Length - index - length)..]);
+            index += length;
+        }
+        return text.Length;
+    }
 }
