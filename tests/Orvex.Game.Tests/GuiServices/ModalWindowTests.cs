@@ -84,6 +84,20 @@ public sealed class ModalWindowTests
     }
 
     [Fact]
+    public void APauseSetElsewhereAfterTheDialogsOwnPauseEndedIsLeftAlone()
+    {
+        Service.ShowModal(_modal.Dialog("A", pause: false));
+        Service.ShowModal(_modal.Dialog("B", pause: true));
+        Service.CloseLastModal();
+        Assert.Equal(("A", false), (_modal.ShownHeader, _modal.IsPaused));
+
+        _modal.Contexts.game.isPaused = true; // the pause menu
+        Service.CloseLastModal();
+
+        Assert.True(_modal.IsPaused);
+    }
+
+    [Fact]
     public void EachDialogsCallbackRunsOnceWhenThatDialogCloses()
     {
         var journal = new List<string>();

@@ -245,7 +245,10 @@ public class ModalWindow : Behaviour, IModalWindow
     public void Close()
     {
         if (_pauseOnOpen)
+        {
             _contexts.game.isPaused = false;
+            _pausedByDialog = false;
+        }
         for (int i = 0; i < _buttons.Count; i++)
             SetBackKey(_buttons[i], false);
         if (_closeHardwareButton != null)
