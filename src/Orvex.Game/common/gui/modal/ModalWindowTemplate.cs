@@ -23,6 +23,9 @@ public static class ModalWindowTemplate
     private static readonly Color PanelColor = new(0.13f, 0.15f, 0.2f);
     private static readonly Color TextColor = Color.White;
 
+    /// <summary>Button faces are light (the button pictures are drawn in the image's white), so their texts are dark.</summary>
+    private static readonly Color ButtonTextColor = new(0.1f, 0.12f, 0.16f);
+
     /// <summary>The configuration of a window built here, with rounded blue and green buttons.</summary>
     public static ModalConfig Config(World world) => new()
     {
@@ -107,7 +110,10 @@ public static class ModalWindowTemplate
         close.AddComponent<Image>().Sprite = Sprite.Ellipse("modal close");
         close.AddComponent<Button>();
         close.AddComponent<ModalHardwareButton>();
-        Label(world, "X", close, 28, TextAlignment.Center).Value = "X";
+        Text cross = Label(world, "X", close, 28, TextAlignment.Center);
+        cross.Value = "X";
+        cross.FaceColor = ButtonTextColor;
+        RectTransform.Of(cross.GameObject).Stretch();
 
         var window = root.AddComponent<ModalWindow>();
         window.closeButton = closeGroup;
@@ -138,6 +144,7 @@ public static class ModalWindowTemplate
         RectTransform.Of(image).Stretch(8, 8, 8, 8);
         image.AddComponent<Image>().PreserveAspect = true;
         Text text = Label(world, "Text", button, 15, TextAlignment.Center);
+        text.FaceColor = ButtonTextColor;
         RectTransform.Of(text.GameObject).Stretch();
         return button;
     }
