@@ -66,6 +66,7 @@ public sealed class RaylibHost : IGameHost
         world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
         world.Loop.AddHook(LoopPhase.Draw, gui, DrawOrder.DeveloperGui);
         var ui = Orvex.Engine.Raylib.Ui.RaylibUiLayer.Attach(world);
+        using var particles = Orvex.Engine.Raylib.Particles.ParticleRenderer.Attach(world);
         try
         {
             RunLoop();
