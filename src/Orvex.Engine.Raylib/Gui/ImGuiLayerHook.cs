@@ -1,3 +1,4 @@
+using Orvex.Engine.Input;
 using Orvex.Engine.Rendering;
 
 namespace Orvex.Engine.Raylib.Gui;
@@ -10,12 +11,19 @@ namespace Orvex.Engine.Raylib.Gui;
 public sealed class ImGuiLayerHook : ILoopHook, IDisposable
 {
     private readonly ImGuiLayer layer;
+    private readonly Func<World, ImGuiRenderer> createRenderer;
     private ImGuiRenderer? renderer;
     private bool unavailable;
 
     public ImGuiLayerHook(ImGuiLayer layer)
+        : this(layer, world => new ImGuiRenderer(InputSnapshot.Of(world)))
     {
-        this.layer = layer;
+    }
+
+    internal ImGuiLayerHook(ImGuiLayer layer, Func<World, ImGuiRenderer> createRenderer)
+    {
+        this.layer = layer ?? throw new ArgumentNullException(nameof(layer));
+        this.createRenderer = createRenderer;
     }
 
     public void Run(World world)
@@ -54,7 +62,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
     {
         try
         {
-            gui = renderer ??= new ImGuiRenderer();
+            gui = renderer ??= createRenderer(world);
             return true;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
