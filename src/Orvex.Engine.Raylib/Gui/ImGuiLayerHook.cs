@@ -5,7 +5,8 @@ namespace Orvex.Engine.Raylib.Gui;
 
 /// <summary>
 /// Draws the world's <see cref="ImGuiLayer"/> windows above everything (a <see cref="LoopPhase.Draw"/> hook at
-/// <see cref="DrawOrder.DeveloperGui"/>). ImGui does no work in a frame where no window is visible.
+/// <see cref="DrawOrder.DeveloperGui"/>) and tells the layer after each frame whether ImGui wants the mouse or the
+/// keyboard. ImGui does no work in a frame where no window is visible, and then wants neither.
 /// A window that throws is logged and the others still draw.
 /// </summary>
 public sealed class ImGuiLayerHook : ILoopHook, IDisposable
@@ -30,6 +31,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
     {
         if (unavailable || !layer.HasVisibleWindow || !TryCreateRenderer(world, out ImGuiRenderer? gui))
         {
+            layer.SetCapture(false, false);
             return;
         }
 
@@ -53,6 +55,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
         }
 
         gui.EndFrame();
+        layer.SetCapture(gui.WantsMouse, gui.WantsKeyboard);
     }
 
     public void Dispose() => renderer?.Dispose();

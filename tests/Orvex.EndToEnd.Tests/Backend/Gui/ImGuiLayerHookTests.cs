@@ -31,6 +31,27 @@ public sealed class ImGuiLayerHookTests : IDisposable
     }
 
     [Fact]
+    public void TheLayerSaysWhenImGuiWantsTheMouseAndTheKeyboard()
+    {
+        Frames(3, mouseTopLeft: new Vector2(200, 150)); // over the window, whose field takes the keyboard focus
+
+        Assert.True(layer.WantsMouse);
+        Assert.True(layer.WantsKeyboard);
+
+        Frames(2, mouseTopLeft: new Vector2(900, 600));
+
+        Assert.False(layer.WantsMouse);
+        Assert.True(layer.WantsKeyboard);
+
+        window.IsVisible = false;
+        Frames(1, mouseTopLeft: new Vector2(200, 150));
+
+        Assert.False(layer.WantsMouse);
+        Assert.False(layer.WantsKeyboard);
+        Assert.Equal(5, platform.DrawnFrames); // nothing of ImGui ran for the hidden window
+    }
+
+    [Fact]
     public void AKeyTappedBetweenTwoFramesReachesTheTextField()
     {
         Frames(2, mouseTopLeft: new Vector2(900, 600));
