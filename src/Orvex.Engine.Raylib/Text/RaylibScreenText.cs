@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Raylib.Text.FontFiles;
+using Orvex.Engine.Raylib.Text.Glyphs;
 using Orvex.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

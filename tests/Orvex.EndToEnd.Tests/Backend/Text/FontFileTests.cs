@@ -1,4 +1,5 @@
 using Orvex.Engine.Raylib.Text;
+using Orvex.Engine.Raylib.Text.FontFiles;
 
 namespace Orvex.EndToEnd.Tests.Backend.Text;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orvex.Engine.Raylib.Text;
+using Orvex.Engine.Raylib.Text.Glyphs;
 using Raylib_cs;
 
 namespace Orvex.EndToEnd.Tests.Backend.Text;

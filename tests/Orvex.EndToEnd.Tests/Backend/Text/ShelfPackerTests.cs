@@ -1,4 +1,4 @@
-using Orvex.Engine.Raylib.Text;
+using Orvex.Engine.Raylib.Text.Glyphs;
 
 namespace Orvex.EndToEnd.Tests.Backend.Text;
 

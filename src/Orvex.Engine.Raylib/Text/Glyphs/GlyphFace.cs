@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// One font as a source of glyphs for screen text: it is asked for code points as texts need them and keeps those

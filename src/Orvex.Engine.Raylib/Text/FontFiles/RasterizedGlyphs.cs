@@ -1,7 +1,7 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.FontFiles;
 
 /// <summary>
 /// Glyphs of one font face rasterized by Raylib (stb_truetype) at a pixel height, as 8-bit coverage bitmaps with

@@ -1,4 +1,4 @@
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// The characters the main font rasterizes at start, as most of the game's languages use them: printable ASCII,

@@ -1,15 +1,16 @@
 using System.Numerics;
 using System.Text;
 using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Raylib.Text.FontFiles;
 using Raylib_cs;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// A TrueType face whose glyphs are rasterized when first asked for and written into a growing atlas: new glyphs
-/// go into free room of the present atlas; when it is full, every glyph is rasterized again into one twice as
-/// large (up to <see cref="MaxAtlasSize"/> square). So memory follows the characters actually shown, which keeps a
-/// CJK font with tens of thousands of glyphs to the few hundred a game's texts use.
+/// go into free room of the present atlas; when it is full, every glyph is rasterized again into a larger one
+/// (doubling a side at a time, up to <see cref="MaxAtlasSize"/> square). So memory follows the characters actually
+/// shown, which keeps a CJK font with tens of thousands of glyphs to the few hundred a game's texts use.
 /// </summary>
 internal sealed unsafe class TrueTypeGlyphFace : GlyphFace
 {
@@ -48,9 +49,6 @@ internal sealed unsafe class TrueTypeGlyphFace : GlyphFace
     public override float AscentShare => file.AscentShare;
 
     public override Texture2D Texture => atlas?.Texture ?? default;
-
-    /// <summary>Glyphs ready to draw (with or without ink).</summary>
-    public int GlyphCount => glyphs.Count;
 
     public override bool TryGetGlyph(int codepoint, out Glyph glyph) => glyphs.TryGetValue(codepoint, out glyph);
 
@@ -110,7 +108,7 @@ internal sealed unsafe class TrueTypeGlyphFace : GlyphFace
     }
 
     private static bool HasInk(in RasterizedGlyph glyph) =>
-        glyph.Width > 0 && glyph.Height > 0 && !Rune.IsWhiteSpace(new Rune(glyph.Codepoint));
+        glyph.Width > 0 && glyph.Height > 0 && !(Rune.IsValid(glyph.Codepoint) && Rune.IsWhiteSpace(new Rune(glyph.Codepoint)));
 
     /// <summary>Rasterizes the atlas's glyphs and the overflow again into a new atlas large enough for all of them.</summary>
     private void Grow(ReadOnlySpan<int> requested, Span<bool> found)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// Picks for every character the first face of the chain that has its glyph: the main font, then the fallback
@@ -44,8 +44,6 @@ internal sealed class GlyphFallbackChain : IDisposable
         Preload(preload);
         Prepare("? "); // the stand-ins for characters no face has
     }
-
-    public int FaceCount => faces.Length;
 
     public GlyphFace Face(int index) => faces[index];
 

@@ -1,4 +1,4 @@
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// Places rectangles in an atlas on shelves (rows): a rectangle goes on the shortest shelf that fits its height

@@ -1,6 +1,6 @@
 using System.IO.MemoryMappedFiles;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.FontFiles;
 
 /// <summary>
 /// A font file mapped into memory (copy-on-write: the pages are the operating system's file cache, read only when

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>The size text covers when drawn through a glyph chain: the widest line by the glyphs' advances, one line height per line.</summary>
 internal static class GlyphRunMeasure

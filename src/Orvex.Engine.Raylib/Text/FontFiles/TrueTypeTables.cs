@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.FontFiles;
 
 /// <summary>
 /// Reads the table directory of a TrueType/OpenType font file or of one face in a font collection (.ttc):

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>Raylib's own bitmap font (printable ASCII and some Latin-1), for when no TrueType font can be loaded.</summary>
 internal sealed unsafe class BuiltInGlyphFace : GlyphFace

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Orvex.Engine.Raylib.Text;
+namespace Orvex.Engine.Raylib.Text.Glyphs;
 
 /// <summary>
 /// Where a glyph is in its face's atlas and how it sits on a line, in line heights: drawn at line height h, its
