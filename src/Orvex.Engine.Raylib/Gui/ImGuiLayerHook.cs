@@ -1,27 +1,37 @@
+using Orvex.Engine.Input;
 using Orvex.Engine.Rendering;
 
 namespace Orvex.Engine.Raylib.Gui;
 
 /// <summary>
 /// Draws the world's <see cref="ImGuiLayer"/> windows above everything (a <see cref="LoopPhase.Draw"/> hook at
-/// <see cref="DrawOrder.DeveloperGui"/>). ImGui does no work in a frame where no window is visible.
+/// <see cref="DrawOrder.DeveloperGui"/>) and tells the layer after each frame whether ImGui wants the mouse or the
+/// keyboard. ImGui does no work in a frame where no window is visible, and then wants neither.
 /// A window that throws is logged and the others still draw.
 /// </summary>
 public sealed class ImGuiLayerHook : ILoopHook, IDisposable
 {
     private readonly ImGuiLayer layer;
+    private readonly Func<World, ImGuiRenderer> createRenderer;
     private ImGuiRenderer? renderer;
     private bool unavailable;
 
     public ImGuiLayerHook(ImGuiLayer layer)
+        : this(layer, world => new ImGuiRenderer(InputSnapshot.Of(world)))
     {
-        this.layer = layer;
+    }
+
+    internal ImGuiLayerHook(ImGuiLayer layer, Func<World, ImGuiRenderer> createRenderer)
+    {
+        this.layer = layer ?? throw new ArgumentNullException(nameof(layer));
+        this.createRenderer = createRenderer;
     }
 
     public void Run(World world)
     {
         if (unavailable || !layer.HasVisibleWindow || !TryCreateRenderer(world, out ImGuiRenderer? gui))
         {
+            layer.SetCapture(false, false);
             return;
         }
 
@@ -45,6 +55,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
         }
 
         gui.EndFrame();
+        layer.SetCapture(gui.WantsMouse, gui.WantsKeyboard);
     }
 
     public void Dispose() => renderer?.Dispose();
@@ -54,7 +65,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
     {
         try
         {
-            gui = renderer ??= new ImGuiRenderer();
+            gui = renderer ??= createRenderer(world);
             return true;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

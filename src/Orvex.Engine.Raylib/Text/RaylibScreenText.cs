@@ -1,6 +1,7 @@
 using System.Numerics;
-using System.Text;
 using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Raylib.Text.FontFiles;
+using Orvex.Engine.Raylib.Text.Glyphs;
 using Orvex.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,32 +10,51 @@ using EngineColor = Orvex.Engine.Rendering.Color;
 namespace Orvex.Engine.Raylib.Text;
 
 /// <summary>
-/// Screen text through a TrueType font, or Raylib's own bitmap font when none can be loaded.
-/// Text is turned into UTF-8 in a reused buffer, so drawing allocates nothing once warm.
+/// Screen text through a TrueType main font (Raylib's own bitmap font when none can be loaded) and fallback fonts
+/// for the scripts it lacks (CJK and Hangul, found through fontconfig). Each character is drawn with the first
+/// font that has it. The main font's common characters (Latin with its extensions, Cyrillic, punctuation) are
+/// rasterized at start; every other glyph when a text first shows it, into its font's growing atlas, so a CJK
+/// font costs only the characters the game shows. Drawing a text whose characters have been seen allocates nothing.
 /// </summary>
-public sealed unsafe class RaylibScreenText : IScreenTextRenderer, IDisposable
+public sealed class RaylibScreenText : IScreenTextRenderer, IDisposable
 {
-    /// <summary>Glyphs are rasterized at this height and scaled from there.</summary>
-    private const int AtlasFontSize = 64;
+    private readonly GlyphFallbackChain chain;
 
-    private readonly Font font;
-    private readonly bool ownsFont;
-    private byte[] utf8 = GC.AllocateArray<byte>(256, pinned: true);
-
+    /// <summary>The main font at <paramref name="fontPath"/> with the fallback fonts fontconfig has for <see cref="SystemFontLocator.FallbackLanguages"/>.</summary>
     public RaylibScreenText(EngineLog log, string? fontPath)
+        : this(log, fontPath, FindFallbackFonts(log, fontPath))
     {
-        if (fontPath is not null && TryLoad(fontPath, out font))
+    }
+
+    /// <summary>The main font at <paramref name="fontPath"/> (null: Raylib's font) and the given fallback fonts, in order.</summary>
+    public RaylibScreenText(EngineLog log, string? fontPath, IReadOnlyList<FontFileLocation> fallbackFonts)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(fallbackFonts);
+        var faces = new List<GlyphFace>();
+        TrueTypeGlyphFace? main = fontPath is null ? null : TryOpenFace(log, new FontFileLocation(fontPath), "the main font");
+        if (main is not null)
         {
-            ownsFont = true;
+            faces.Add(main);
             log.Info("Text font: {0}", fontPath);
         }
         else
         {
-            font = GetFontDefault();
+            faces.Add(new BuiltInGlyphFace());
             log.Warning(fontPath is null
                 ? "No TrueType font found; text uses Raylib's built-in font."
                 : $"Could not load the font {fontPath}; text uses Raylib's built-in font.");
         }
+
+        foreach (FontFileLocation fallback in fallbackFonts)
+        {
+            if (TryOpenFace(log, fallback, "a fallback font") is { } face)
+            {
+                faces.Add(face);
+            }
+        }
+
+        chain = new GlyphFallbackChain(faces, main is null ? default : CommonCodepoints.All);
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float size, EngineColor color)
@@ -44,81 +64,87 @@ public sealed unsafe class RaylibScreenText : IScreenTextRenderer, IDisposable
             return;
         }
 
-        sbyte* bytes = Encode(text);
-        SetTextLineSpacing((int)MathF.Ceiling(size));
-        var position = new Vector2(topLeft.X, GetScreenHeight() - topLeft.Y);
-        Raylib_cs.Raylib.DrawTextEx(font, bytes, position, size, Spacing(size), ToRaylib(color));
-    }
-
-    public Vector2 MeasureText(ReadOnlySpan<char> text, float size)
-    {
-        if (text.IsEmpty || size <= 0f)
+        chain.Prepare(text);
+        Raylib_cs.Color tint = ToRaylib(color);
+        float left = topLeft.X;
+        var pen = new Vector2(left, GetScreenHeight() - topLeft.Y);
+        int i = 0;
+        while (i < text.Length)
         {
-            return Vector2.Zero;
-        }
+            int codepoint = GlyphFallbackChain.NextCodepoint(text, ref i);
+            if (codepoint == '\n')
+            {
+                pen = new Vector2(left, pen.Y + size);
+                continue;
+            }
 
-        sbyte* bytes = Encode(text);
-        SetTextLineSpacing((int)MathF.Ceiling(size));
-        return Raylib_cs.Raylib.MeasureTextEx(font, bytes, size, Spacing(size));
-    }
+            if (codepoint == '\t')
+            {
+                pen.X += GlyphRunMeasure.Advance(chain, codepoint) * size;
+            }
+            else if (chain.TryGetGlyph(codepoint, out int face, out Glyph glyph))
+            {
+                if (glyph.HasInk)
+                {
+                    Vector2 offset = glyph.Offset + new Vector2(0f, chain.BaselineShift(face));
+                    var target = new Rectangle(pen + (offset * size), glyph.Size * size);
+                    DrawTexturePro(chain.Face(face).Texture, glyph.Source, target, Vector2.Zero, 0f, tint);
+                }
 
-    public void Dispose()
-    {
-        if (ownsFont)
-        {
-            UnloadFont(font);
-        }
-    }
-
-    private static bool TryLoad(string path, out Font loaded)
-    {
-        int[] codepoints = GlyphSet();
-        loaded = LoadFontEx(path, AtlasFontSize, codepoints, codepoints.Length);
-        if (loaded.GlyphCount == 0 || loaded.Texture.Id == GetFontDefault().Texture.Id)
-        {
-            return false;
-        }
-
-        GenTextureMipmaps(ref loaded.Texture);
-        SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-        return true;
-    }
-
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and Cyrillic: the scripts of the game's languages.</summary>
-    private static int[] GlyphSet()
-    {
-        var codepoints = new List<int>(512);
-        AddRange(codepoints, 0x20, 0x7E);
-        AddRange(codepoints, 0xA0, 0x17F);
-        AddRange(codepoints, 0x400, 0x45F);
-        AddRange(codepoints, 0x2010, 0x2027);
-        return [.. codepoints];
-    }
-
-    private static void AddRange(List<int> codepoints, int first, int last)
-    {
-        for (int c = first; c <= last; c++)
-        {
-            codepoints.Add(c);
+                pen.X += glyph.Advance * size;
+            }
         }
     }
 
-    private float Spacing(float size) => ownsFont ? 0f : size / 10f;
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float size) => GlyphRunMeasure.Measure(chain, text, size);
 
-    private sbyte* Encode(ReadOnlySpan<char> text)
+    public void Dispose() => chain.Dispose();
+
+    /// <summary>Distinct fonts for the fallback languages, apart from the main font; one info line when there is none for CJK and Hangul.</summary>
+    private static List<FontFileLocation> FindFallbackFonts(EngineLog log, string? mainFontPath)
     {
-        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (utf8.Length < needed)
+        var fonts = new List<FontFileLocation>();
+        bool cjk = false;
+        foreach (string language in SystemFontLocator.FallbackLanguages)
         {
-            utf8 = GC.AllocateArray<byte>(Math.Max(needed, utf8.Length * 2), pinned: true);
+            if (SystemFontLocator.FindForLanguage(language) is not { } font)
+            {
+                continue;
+            }
+
+            cjk |= language != "ar";
+            if (font.Path != mainFontPath && !fonts.Contains(font))
+            {
+                fonts.Add(font);
+            }
         }
 
-        int length = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[length] = 0;
-        fixed (byte* pointer = utf8)
+        if (!cjk)
         {
-            // The buffer is on the pinned heap, so the pointer stays valid after this block.
-            return (sbyte*)pointer;
+            log.Info("No font for Chinese, Japanese or Korean found through fontconfig; those characters are drawn as '?'.");
+        }
+
+        return fonts;
+    }
+
+    /// <summary>Maps the font and checks that Raylib can read it; null (with a warning) when it cannot.</summary>
+    private static TrueTypeGlyphFace? TryOpenFace(EngineLog log, FontFileLocation location, string role)
+    {
+        FontFileView? file = null;
+        try
+        {
+            file = FontFileView.Open(location);
+            using (RasterizedGlyphs.Rasterize(file, [' '], 8))
+            {
+            }
+
+            return new TrueTypeGlyphFace(file, log);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            file?.Dispose();
+            log.Warning("Could not use {0} as {1}: {2}", location, role, exception.Message);
+            return null;
         }
     }
 

@@ -3,6 +3,8 @@ namespace Orvex.Engine.Rendering;
 /// <summary>
 /// The developer windows to draw with ImGui each frame, held as a world service. A desktop backend draws them
 /// above everything; without one they are never drawn. Nothing of ImGui runs while no window is visible.
+/// The backend also reports whether ImGui wants the mouse or the keyboard (<see cref="WantsMouse"/>,
+/// <see cref="WantsKeyboard"/>), so that game input and the UI's pointer events can leave that input to it.
 /// </summary>
 public sealed class ImGuiLayer
 {
@@ -22,6 +24,15 @@ public sealed class ImGuiLayer
 
     public int Count => windows.Count;
 
+    /// <summary>
+    /// True while ImGui takes the mouse: the pointer is over one of its visible windows, or a drag began on one.
+    /// Readers in a frame see what the backend found when it last drew the windows (the previous frame).
+    /// </summary>
+    public bool WantsMouse { get; private set; }
+
+    /// <summary>True while ImGui takes the keyboard: one of its visible windows has a text field or item in use.</summary>
+    public bool WantsKeyboard { get; private set; }
+
     public IImGuiWindow this[int index] => windows[index];
 
     public void Register(IImGuiWindow window)
@@ -34,6 +45,13 @@ public sealed class ImGuiLayer
     }
 
     public bool Unregister(IImGuiWindow window) => windows.Remove(window);
+
+    /// <summary>Set by the backend that draws the layer after each frame it drew (both false in a frame with nothing visible).</summary>
+    public void SetCapture(bool mouse, bool keyboard)
+    {
+        WantsMouse = mouse;
+        WantsKeyboard = keyboard;
+    }
 
     public bool HasVisibleWindow
     {
