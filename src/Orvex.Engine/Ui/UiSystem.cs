@@ -276,7 +276,10 @@ public sealed class UiSystem
         }
         else
         {
-            Pointers.SetMouse(input.MousePosition, input.IsMouseButtonDown(MouseButton.Left));
+            // While a developer window (console, configuration editor) holds the mouse, the UI sees it released.
+            bool developerWindowHasMouse = world.Services.TryGet(out Orvex.Engine.Rendering.ImGuiLayer? gui) && gui.WantsMouse;
+            Pointers.SetMouse(input.MousePosition, !developerWindowHasMouse && input.IsMouseButtonDown(MouseButton.Left));
+            if (developerWindowHasMouse) return;
         }
         Pointers.ScrollDelta += input.MouseWheel;
     }

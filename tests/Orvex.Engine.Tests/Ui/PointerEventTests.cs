@@ -106,4 +106,23 @@ public class PointerEventTests
         Assert.Equal((1000, 500), (ui.Ui.Screen.Width, ui.Ui.Screen.Height));
         Assert.Equal(new[] { "down", "up", "click" }, target.Events);
     }
+    [Fact]
+    public void ADeveloperWindowHoldingTheMouseKeepsClicksFromTheUi()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var target = ui.Image("Target", canvas).GameObject.AddComponent<EventRecorder>();
+        Orvex.Engine.Rendering.ImGuiLayer.Of(ui.World).SetCapture(mouse: true, keyboard: false);
+        var input = Orvex.Engine.Input.InputSnapshot.Of(ui.World);
+        input.SetScreenSize(new Vector2(1000, 500));
+        input.SetMousePosition(new Vector2(500, 250));
+        input.SetMouseButton(Orvex.Engine.Input.MouseButton.Left, true);
+        ui.Frame();
+        input.BeginFrame();
+        input.SetMouseButton(Orvex.Engine.Input.MouseButton.Left, false);
+        ui.Frame();
+
+        Assert.DoesNotContain("click", target.Events);
+        Assert.DoesNotContain("down", target.Events);
+    }
 }
