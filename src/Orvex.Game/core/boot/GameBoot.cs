@@ -1,0 +1,27 @@
+using Orvex.Engine;
+
+namespace Orvex;
+
+/// <summary>Sets a world up for the game: its project context and its scenes.</summary>
+public static class GameBoot
+{
+    /// <summary>Registers the game's scenes and its project context; the name returned is the scene to load first.</summary>
+    public static string Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.Services.Set(new GameProjectContext(world));
+        world.Scenes.Register(GameScenes.Boot, BootScene.Build);
+        world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
+        foreach (var name in GameScenes.Additional)
+        {
+            world.Scenes.Register(name, EmptyScene);
+        }
+
+        return GameScenes.Boot;
+    }
+
+    /// <summary>The additional scenes hold nothing yet; the features that live in them fill them.</summary>
+    private static void EmptyScene(Engine.Scenes.Scene scene)
+    {
+    }
+}

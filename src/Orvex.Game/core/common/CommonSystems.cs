@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>Systems every arena needs: ending marked entities and counting durations down.</summary>
+public sealed class CommonSystems : InjectableFeature
+{
+    public CommonSystems(Contexts contexts)
+    {
+    }
+}

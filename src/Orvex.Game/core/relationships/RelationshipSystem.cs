@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>Keeps parent and child entities together.</summary>
+public sealed class RelationshipSystem : InjectableFeature
+{
+    public RelationshipSystem(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using Orvex.Engine.Injection;
+
+namespace Orvex;
+
+/// <summary>Where the feature binds the grab service.</summary>
+public sealed class GrabablesInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>The sideways swipe force.</summary>
+public sealed class SwipeForceSystems : InjectableFeature
+{
+    public SwipeForceSystems(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>Throwing what is held.</summary>
+public sealed class ThrowableSystem : InjectableFeature
+{
+    public ThrowableSystem(Contexts contexts)
+    {
+    }
+}

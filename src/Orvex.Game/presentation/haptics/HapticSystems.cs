@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>Carries out haptic requests.</summary>
+public sealed class HapticSystems : InjectableFeature
+{
+    public HapticSystems(Contexts contexts)
+    {
+    }
+}

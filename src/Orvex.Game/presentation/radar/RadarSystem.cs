@@ -1,0 +1,9 @@
+namespace Orvex;
+
+/// <summary>The radar indicators of enemies and portals.</summary>
+public sealed class RadarSystem : InjectableFeature
+{
+    public RadarSystem(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,44 @@
+namespace Orvex.Game.Tests.Core;
+
+[Collection(BootCollection.Name)]
+public sealed class GameBootTests : IDisposable
+{
+    private readonly BootWorld _boot = new();
+
+    public void Dispose() => _boot.Dispose();
+
+    [Fact]
+    public void The_game_boots_into_the_core_scene_and_the_additional_scenes_and_is_done_at_three_seconds()
+    {
+        var bootDoneAt = -1f;
+        void OnBootDone() => bootDoneAt = _boot.Time;
+        BootStrapper.BootDone += OnBootDone;
+        try
+        {
+            _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
+            Assert.True(_boot.Host.RunUntil(() => bootDoneAt >= 0f, 10f, BootWorld.Frame));
+        }
+        finally
+        {
+            BootStrapper.BootDone -= OnBootDone;
+        }
+
+        Assert.InRange(bootDoneAt, 3f, 3f + BootWorld.Frame);
+        Assert.Empty(_boot.Problems());
+        var order = new[]
+        {
+            _boot.LineOf("Scene loaded: Boot"),
+            _boot.LineOf("Publisher SDK ready."),
+            _boot.LineOf("Boot started."),
+            _boot.LineOf("Scene loaded: Core"),
+            _boot.LineOf("Scene loaded: Ui"),
+            _boot.LineOf("Scene loaded: Audio"),
+            _boot.LineOf("Boot done at 3.0"),
+        };
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.OrderBy(i => i), order);
+        Assert.Same(_boot.World.Scenes.GetSceneByName(GameScenes.Core), _boot.World.Scenes.ActiveScene);
+        Assert.Null(_boot.World.Scenes.FindObjectOfType<BootStrapper>());
+        Assert.Equal(60, _boot.World.Time.TargetFrameRate);
+    }
+}
