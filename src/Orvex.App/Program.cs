@@ -30,7 +30,7 @@ public static class Program
 
         try
         {
-            DemoScene.Load(world);
+            world.Scenes.LoadSceneAsync(GameBoot.Register(world));
             using var console = options.Headless ? null : Orvex.Engine.Raylib.DevConsole.DeveloperConsoleWindow.Install(world);
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();

@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the action-queue service.</summary>
+/// <summary>Binds the action-queue service.</summary>
 public sealed class ActionQueueInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<ActionQueueService>().AsSingle();
     }
 }

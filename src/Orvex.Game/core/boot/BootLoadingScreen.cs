@@ -44,7 +44,6 @@ public static class BootLoadingScreen
         var logos = Layer(root, "Logos", LogoBackdrop);
         var name = Label(logos, "Name", GameInfo.Title, 160f, LogoColor, TextAlignment.Center);
         name.RectTransform.Stretch();
-        name.OutlineWidth = 3f;
 
         var view = root.AddComponent<BootLoadingScreenView>();
         view.loadingCanvas = loading;

@@ -12,15 +12,12 @@ public static class GameBoot
         world.Services.Set(new GameProjectContext(world));
         world.Scenes.Register(GameScenes.Boot, BootScene.Build);
         world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
-        foreach (var name in GameScenes.Additional)
-        {
-            world.Scenes.Register(name, EmptyScene);
-        }
-
+        world.Scenes.Register(GameScenes.Ui, TitleScreenStandIn.Build);
+        world.Scenes.Register(GameScenes.Audio, EmptyScene);
         return GameScenes.Boot;
     }
 
-    /// <summary>The additional scenes hold nothing yet; the features that live in them fill them.</summary>
+    /// <summary>A scene that holds nothing yet; the features that live in it fill it.</summary>
     private static void EmptyScene(Engine.Scenes.Scene scene)
     {
     }

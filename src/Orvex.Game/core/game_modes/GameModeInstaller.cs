@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the game-mode service.</summary>
+/// <summary>Binds the game-mode service, made when the install ends.</summary>
 public sealed class GameModeInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<GameModeService>().AsSingle().NonLazy();
     }
 }

@@ -5,5 +5,7 @@ public sealed class GameOptionsSystem : InjectableFeature
 {
     public GameOptionsSystem(Contexts contexts)
     {
+        Add(new InitGameOptionsSystem(contexts));
+        Add(new ChangeGameOptionsSystem(contexts));
     }
 }

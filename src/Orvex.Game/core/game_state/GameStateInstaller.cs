@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the game-state service.</summary>
+/// <summary>Binds the game-state service, one per container that runs this installer.</summary>
 public sealed class GameStateInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<GameStateService>().AsSingle();
     }
 }

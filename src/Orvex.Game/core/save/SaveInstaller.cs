@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the services of saving.</summary>
+/// <summary>Binds the save service, made only when something asks for it.</summary>
 public sealed class SaveInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<SaveService>().AsSingle();
     }
 }

@@ -4,6 +4,8 @@ namespace Orvex;
 public sealed class SaveSystem : InjectableFeature
 {
     public SaveSystem(Contexts contexts)
+        : base("Save System")
     {
+        Add(new HandleSaveRequestSystem(contexts));
     }
 }

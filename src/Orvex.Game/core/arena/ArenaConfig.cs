@@ -1,6 +1,0 @@
-namespace Orvex;
-
-/// <summary>Configuration of one arena.</summary>
-public class ArenaConfig
-{
-}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Orvex.Engine;
+using Orvex.Engine.Rendering;
+using Orvex.Engine.Scenes;
+using Orvex.Engine.Ui;
+
+namespace Orvex;
+
+/// <summary>
+/// Builds a level's arena: a floor inside four walls, lit by the sun, seen from the player's place, and over it
+/// the game-over views: the countdown to the next stage and a panel for each result with a button to the map.
+/// </summary>
+public static class ArenaSceneBuilder
+{
+    public static void Build(Scene scene, World world, ArenaScene data)
+    {
+        ContentSceneContext.Add(scene, world);
+        BuildRoom(scene, data);
+        BuildViews(scene, data);
+    }
+
+    private static void BuildRoom(Scene scene, ArenaScene data)
+    {
+        var width = data.floorSize is { Length: 2 } ? data.floorSize[0] : 24f;
+        var depth = data.floorSize is { Length: 2 } ? data.floorSize[1] : 24f;
+        var wallColor = SceneData.ColorOf(data.wallColor, Color.Gray);
+
+        Solid(scene, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
+        var halfHeight = data.wallHeight / 2f;
+        Solid(scene, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
+        Solid(scene, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
+        Solid(scene, "WallEast", new Vector3(width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
+        Solid(scene, "WallWest", new Vector3(-width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
+
+        var sun = scene.CreateGameObject("Sun");
+        var euler = SceneData.VectorOf(data.lightEuler, new Vector3(50f, -30f, 0f));
+        sun.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(euler);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = SceneData.ColorOf(data.lightColor, Color.White);
+        light.Intensity = data.lightIntensity;
+
+        var view = scene.CreateGameObject("PlayerView");
+        view.Transform.Position = SceneData.VectorOf(data.cameraPosition, new Vector3(0f, 1.7f, -9f));
+        view.Transform.LookAt(SceneData.VectorOf(data.cameraLookAt, Vector3.Zero), Vector3.UnitY);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = data.fieldOfView;
+        camera.ClearColor = SceneData.ColorOf(data.skyColor, camera.ClearColor);
+    }
+
+    private static void Solid(Scene scene, string name, Vector3 position, Vector3 size, Color color)
+    {
+        var gameObject = scene.CreateGameObject(name);
+        gameObject.Transform.Position = position;
+        gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
+        gameObject.AddComponent<MeshRenderer>().Color = color;
+    }
+
+    private static void BuildViews(Scene scene, ArenaScene data)
+    {
+        var canvas = SceneUi.Canvas(scene, "GameOverCanvas", 10);
+        canvas.GameObject.AddComponent<GameOverWidget>();
+
+        var labelRect = SceneUi.Element(canvas, "GameOverLabel", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(600f, 80f), new Vector2(0f, -70f));
+        var labelGroup = Hidden(labelRect);
+        var label = labelRect.GameObject.AddComponent<GameOverLabel>();
+        label.canvasGroup = labelGroup;
+        label.gameOverText = data.nextStageText;
+        label.gameOverLabel = SceneUi.Text(labelRect, string.Empty, 44f, Color.White);
+
+        ResultPanel(canvas, "SuccessPanel", GameResult.Success, data.successText, new Color(0.12f, 0.35f, 0.18f, 0.9f), data.mapButtonText);
+        ResultPanel(canvas, "FailurePanel", GameResult.Failure, data.failureText, new Color(0.40f, 0.10f, 0.10f, 0.9f), data.mapButtonText);
+    }
+
+    private static void ResultPanel(Canvas canvas, string name, GameResult result, string heading, Color color, string buttonText)
+    {
+        var panel = SceneUi.Element(canvas, name, new Vector2(0.5f), new Vector2(0.5f), new Vector2(640f, 360f), Vector2.Zero);
+        Hidden(panel);
+        SceneUi.Image(panel, color);
+        panel.GameObject.AddComponent<GameResultPanel>().result = result;
+
+        var title = SceneUi.Element(panel, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 100f), new Vector2(0f, -80f));
+        SceneUi.Text(title, heading, 56f, Color.White);
+
+        var button = SceneUi.Element(panel, "MapButton", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(260f, 90f), new Vector2(0f, 90f));
+        SceneUi.Button(button, new Color(0.23f, 0.49f, 0.65f), buttonText, 36f, Color.White);
+        button.GameObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+    }
+
+    private static CanvasGroup Hidden(RectTransform rect)
+    {
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        ViewVisibility.Show(group, false);
+        return group;
+    }
+}

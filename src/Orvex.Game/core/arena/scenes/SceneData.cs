@@ -1,0 +1,123 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Orvex.Engine.Rendering;
+
+namespace Orvex;
+
+/// <summary>The description of a content scene, read from content/scenes/NAME.json; "type" says which builder reads it.</summary>
+public class SceneData
+{
+    public string type;
+
+    internal static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>Reads the scene file of that name as the given description type, checking its "type".</summary>
+    public static T Load<T>(string contentDirectory, string sceneName)
+        where T : SceneData
+    {
+        var path = Path.Combine(contentDirectory, "scenes", sceneName + ".json");
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"The scene description '{sceneName}' ({path}) does not exist.", path);
+        }
+
+        T data;
+        try
+        {
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+        }
+
+        var expected = typeof(T).Name;
+        if (data is null || !string.Equals(data.type, expected, StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{path}: expected a {expected}, found type '{data?.type}'.");
+        }
+
+        return data;
+    }
+
+    /// <summary>The "type" of a scene file, to choose its builder.</summary>
+    public static string TypeOf(string contentDirectory, string sceneName)
+    {
+        var path = Path.Combine(contentDirectory, "scenes", sceneName + ".json");
+        if (!File.Exists(path))
+        {
+            throw new FileNotFoundException($"The scene description '{sceneName}' ({path}) does not exist.", path);
+        }
+
+        using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return document.RootElement.TryGetProperty("type", out var type) ? type.GetString() : null;
+    }
+
+    internal static Color ColorOf(string hex, Color fallback) => string.IsNullOrEmpty(hex) ? fallback : Color.FromHex(hex);
+
+    internal static Vector3 VectorOf(float[] values, Vector3 fallback) => values is { Length: 3 } ? new Vector3(values[0], values[1], values[2]) : fallback;
+}
+
+/// <summary>The title screen: the game's name, a line under it and the colours.</summary>
+public sealed class TitleScreenScene : SceneData
+{
+    public string title = "ORVEX";
+    public string subtitle = "Tap anywhere to start";
+    public string background = "#101820";
+    public string titleColor = "#F2AA4C";
+    public string subtitleColor = "#FFFFFF";
+}
+
+/// <summary>A zone's map: one button per level of the zone, a heading and a way back to the title.</summary>
+public sealed class ZoneMapScene : SceneData
+{
+    public int zone;
+    public string heading = "Zone 1";
+    public string levelLabel = "Level {0}";
+    public string backLabel = "Back";
+    public string background = "#1B2A38";
+    public string buttonColor = "#3A7CA5";
+    public string textColor = "#FFFFFF";
+}
+
+/// <summary>A level's arena: a lit floor inside four walls, the player's view, and the game-over views.</summary>
+public sealed class ArenaScene : SceneData
+{
+    public float[] floorSize = { 24f, 24f };
+    public string floorColor = "#6B7F5A";
+    public float wallHeight = 3f;
+    public float wallThickness = 0.5f;
+    public string wallColor = "#9A8C7A";
+    public float[] cameraPosition = { 0f, 1.7f, -9f };
+    public float[] cameraLookAt = { 0f, 1.2f, 0f };
+    public float fieldOfView = 70f;
+    public string skyColor = "#9EB3CC";
+    public float[] lightEuler = { 50f, -30f, 0f };
+    public string lightColor = "#FFF5E0";
+    public float lightIntensity = 1f;
+    public string nextStageText = GameOverLabel.DefaultText;
+    public string successText = "Stage cleared";
+    public string failureText = "You were defeated";
+    public string mapButtonText = "Map";
+}
+
+/// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
+public sealed class LoadingCurtainScene : SceneData
+{
+    public string color = "#0B0F14";
+    public bool disableResetOnStart;
+    public float fadeInShapeAnimDuration = 0.4f;
+    public float fadeInFromScale = 8f;
+    public float fadeInAlphaDuration = 0.1f;
+    public float fadeInFromRotation = 80f;
+    public float fadeInArtOffset = 0.2f;
+    public float fadeInArtDuration = 0.25f;
+    public float minimumShowTime = 0.25f;
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Numerics;
+using Orvex.Engine;
+using Orvex.Engine.Rendering;
+using Orvex.Engine.Scenes;
+
+namespace Orvex;
+
+/// <summary>Builds a zone's map: a row of level buttons, one per arena of the zone, and a button back to the title.</summary>
+public static class ZoneMapSceneBuilder
+{
+    public const float ButtonSize = 150f;
+    public const float ButtonGap = 40f;
+
+    public static void Build(Scene scene, World world, ZoneMapScene data, GameMode gameMode, ZoneConfig zone)
+    {
+        ContentSceneContext.Add(scene, world);
+        var canvas = SceneUi.Canvas(scene, "MapCanvas", 0);
+        var backdrop = SceneUi.Fill(canvas, "Backdrop");
+        SceneUi.Image(backdrop, SceneData.ColorOf(data.background, Color.Black));
+        var textColor = SceneData.ColorOf(data.textColor, Color.White);
+        var buttonColor = SceneData.ColorOf(data.buttonColor, Color.Gray);
+
+        var heading = SceneUi.Element(backdrop, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 100f), new Vector2(0f, -90f));
+        SceneUi.Text(heading, data.heading, 64f, textColor);
+
+        var count = zone.arenas.Count;
+        var rowWidth = (count * ButtonSize) + ((count - 1) * ButtonGap);
+        for (var level = 0; level < count; level++)
+        {
+            var x = (-rowWidth / 2f) + (ButtonSize / 2f) + (level * (ButtonSize + ButtonGap));
+            var rect = SceneUi.Element(backdrop, "Level" + (level + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f), new Vector2(0.5f), new Vector2(ButtonSize), new Vector2(x, 0f));
+            var label = string.Format(CultureInfo.InvariantCulture, data.levelLabel, level + 1);
+            SceneUi.Button(rect, buttonColor, label, 30f, textColor);
+            var area = rect.GameObject.AddComponent<AreaButtonBehaviour>();
+            area.gameMode = gameMode;
+            area.zone = data.zone;
+            area.level = level;
+            area.image = rect.GameObject.GetComponent<Engine.Ui.Graphics.Image>();
+            area.unlockedColor = buttonColor;
+            area.completedColor = buttonColor;
+            area.defaultColor = buttonColor;
+        }
+
+        var back = SceneUi.Element(backdrop, "Back", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(200f, 80f), new Vector2(140f, 80f));
+        SceneUi.Button(back, buttonColor, data.backLabel, 32f, textColor);
+        back.GameObject.AddComponent<GameStateButton>().dstState = GameState.TitleScreen;
+    }
+}
