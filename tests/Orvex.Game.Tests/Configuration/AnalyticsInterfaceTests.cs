@@ -49,7 +49,7 @@ public class AnalyticsInterfaceTests
     [InlineData("level 3")]
     [InlineData("2.5")]
     [InlineData("2147483648")]
-    public void A_level_number_that_does_not_read_as_a_whole_number_reports_nothing_and_is_logged(string levelNumber)
+    public void A_level_number_that_does_not_read_as_a_whole_number_reports_nothing_and_is_logged(string? levelNumber)
     {
         _service.OnGameStarted(levelNumber);
         _service.OnGameFinished(levelNumber, 1f);
