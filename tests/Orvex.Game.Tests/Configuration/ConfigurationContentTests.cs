@@ -1,4 +1,5 @@
 using Orvex.Common;
+using Orvex.Common.ConfigEditor;
 using Orvex.Game.Tests.Common;
 
 namespace Orvex.Game.Tests.Configuration;
@@ -30,6 +31,9 @@ public sealed class ConfigurationContentTests : IDisposable
         Assert.True(merged.GetConfig<ArenasGameModeConfig>().gameOverDelay < arenas.gameOverDelay);
         Assert.Same(map.defaultConfig.GetConfig<AnalyticsConfig>(), merged.GetConfig<AnalyticsConfig>());
         Assert.Equal("GameConfiguration", map.assetNames.NameOf(map.defaultConfig));
+
+        var editor = assets.Load<RuntimeConfigEditorInstaller>("RuntimeConfigEditorInstaller");
+        Assert.Equal(new object[] { arenas, map.defaultConfig.GetConfig<AnalyticsConfig>() }, editor.configFiles);
     }
 
     [Theory]

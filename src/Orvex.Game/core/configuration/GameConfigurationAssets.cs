@@ -1,4 +1,5 @@
 using Orvex.Common;
+using Orvex.Common.ConfigEditor;
 using Orvex.Engine;
 
 namespace Orvex;
@@ -9,7 +10,7 @@ namespace Orvex;
 /// </summary>
 public static class GameConfigurationAssets
 {
-    /// <summary>The configuration sets, the A/B map and its variants.</summary>
+    /// <summary>The configuration sets, the A/B map and its variants, the editor's list.</summary>
     public const string ConfigurationFolder = "configuration";
 
     /// <summary>The tuning assets read by their features (arenas and zones among them).</summary>
@@ -56,6 +57,11 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(ABTestInstaller), file => new ABTestInstaller { configMap = file.RequiredReference<ABTestConfigMap>("configMap") });
+        assets.RegisterReader(nameof(RuntimeConfigEditorInstaller), file => new RuntimeConfigEditorInstaller
+        {
+            configFiles = file.References<object>("configFiles"),
+            assetNames = file.Library.Names,
+        });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
 
         // Arena files name their zones, which lie beside them in the config folder.
