@@ -7,8 +7,8 @@ using Orvex.Engine.Time;
 namespace Orvex.Benchmarks;
 
 /// <summary>
-/// The game's two step groups with every member in place but no systems yet, driven by the scene controller as
-/// the game drives them: one physics step of the fixed-step group (frame timer, execute, cleanup), and one whole
+/// The game's two step groups with every member in place over contexts without entities (the groups of the game
+/// right after boot), driven by the scene controller as the game drives them: one physics step of the fixed-step group (frame timer, execute, cleanup), and one whole
 /// frame of the engine loop in which both groups run once. Target: no allocation once warm.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,6 +27,8 @@ public class StepGroupBenchmarks
         world = new World(new WorldOptions { FixedDeltaTime = Step, LogSinks = Array.Empty<ILogSink>(), RandomSeed = 1 });
         var contexts = new Contexts();
         var container = new DiContainer(world);
+        container.Bind<World>().FromInstance(world);
+        container.Bind<EngineLog>().FromInstance(world.Log);
         container.Bind<Clock>().FromInstance(world.Time);
         container.Bind<FrameTimer>().AsSingle();
         container.Bind<VariableStepSystems>().FromInstance(new VariableStepSystems(contexts));

@@ -93,6 +93,17 @@ public class SignalTests
     }
 
     [Fact]
+    public void AnActivatorInstantiatedByTheContainerTakesStartActive()
+    {
+        GameObject template = _w.World.CreateTemplate("Popup");
+        template.AddComponent<ActivateOnSignal>().startActive = false;
+
+        GameObject popup = _w.Container.InstantiateTemplate(template);
+
+        Assert.False(popup.ActiveSelf);
+    }
+
+    [Fact]
     public void AnActivatorWokenLaterBySignalKeepsItsNewState()
     {
         GameObject obj = _w.World.CreateGameObject("Banner");

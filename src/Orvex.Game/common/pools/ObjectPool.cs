@@ -45,9 +45,6 @@ public sealed class ObjectPool : Behaviour
 
     private Transform OwnTransform => _transform ??= Transform;
 
-    /// <summary>Whether the object waits in this pool's queue.</summary>
-    public bool IsWaiting(GameObject obj) => obj != null && _waiting.Contains(obj);
-
     /// <summary>
     /// Hands out the oldest waiting instance (unless <paramref name="reserve"/>), else a new copy of the template;
     /// a reserved copy goes straight back to the queue.

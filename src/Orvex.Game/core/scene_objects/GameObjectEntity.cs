@@ -37,7 +37,6 @@ public sealed class GameObjectEntity : Behaviour
     {
         _contexts = contexts;
         _service = service;
-        _interfaces.Clear();
     }
 
     public bool IsCreated() => Entity != null;
