@@ -1,12 +1,14 @@
 using Orvex.Engine;
 using Orvex.Engine.DevConsole;
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Storage;
 
 namespace Orvex.Common;
 
 /// <summary>
 /// Developer-console commands of the A/B test: force a debug cohort, show the cohort in effect, clear the debug
-/// cohort, and restart the game so that a changed cohort takes effect. Registered with the world's console when made.
+/// cohort, and restart the game so that a changed cohort takes effect (the cohort is chosen only at boot).
+/// Registered with the world's console when made.
 /// </summary>
 public sealed class ABTestConsoleCommands
 {
@@ -43,6 +45,32 @@ public sealed class ABTestConsoleCommands
     public void ClearABTestGroup()
     {
         _world.Preferences().DeleteKey(ABTestConfigMap.DebugCohortKey);
+    }
+
+    /// <summary>
+    /// Restarts the game so that the cohort in effect now is the one it boots into: unloads every loaded scene, one
+    /// after the other; forgets the contexts root, the project container and the handlers of the boot-done event,
+    /// so that nothing of the torn-down game is reached again; then loads the boot scene in place of everything.
+    /// The new boot binds these commands anew.
+    /// </summary>
+    [ConsoleCommand]
+    public async Task RestartGame()
+    {
+        DeveloperConsole.Of(_world).Unregister(this);
+        var scenes = new List<Scene>(_world.Scenes.LoadedScenes);
+        foreach (var scene in scenes)
+        {
+            if (scene.IsLoaded)
+            {
+                await _world.Scenes.UnloadSceneAsync(scene);
+            }
+        }
+
+        Contexts.sharedInstance = null;
+        GameProjectContext.Of(_world).Reset();
+        BootStrapper.ClearBootDone();
+        _world.Log.Info("Restarting the game.");
+        await _world.Scenes.LoadSceneAsync(GameScenes.Boot, LoadSceneMode.Single);
     }
 
     /// <summary>The names of the map's variants in list order, then the name of its default configuration.</summary>

@@ -12,6 +12,9 @@ namespace Orvex.Common;
 /// </summary>
 public sealed class ABTestInstaller : AssetInstaller
 {
+    /// <summary>The installer's asset in the content folder.</summary>
+    public const string AssetName = "ABTestInstaller";
+
     public ABTestConfigMap configMap;
 
     public override void InstallBindings()

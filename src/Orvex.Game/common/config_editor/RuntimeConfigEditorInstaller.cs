@@ -9,6 +9,9 @@ namespace Orvex.Common.ConfigEditor;
 /// </summary>
 public sealed class RuntimeConfigEditorInstaller : AssetInstaller
 {
+    /// <summary>The installer's asset in the content folder.</summary>
+    public const string AssetName = "RuntimeConfigEditorInstaller";
+
     public List<object> configFiles = new();
 
     /// <summary>The names the editor labels the assets with; set by whoever loads the installer.</summary>
