@@ -5,7 +5,8 @@ namespace Orvex;
 
 /// <summary>
 /// The first scene: the SDK initializer, the bootstrapper, the boot scene's context (run by the bootstrapper, not on
-/// load) and the boot loading screen.
+/// load) and the boot loading screen. The boot scene's context binds the configuration of the A/B cohort, so a
+/// restart, which loads this scene again, boots into the cohort then in effect.
 /// </summary>
 public static class BootScene
 {
@@ -15,6 +16,7 @@ public static class BootScene
     {
         var context = scene.CreateGameObject("BootContext").AddComponent<SceneContext>();
         context.RunOnLoad = false;
+        context.AssetInstallers.Add(GameConfigurationAssets.Of(context.World).Load<Common.ABTestInstaller>(Common.ABTestInstaller.AssetName));
         context.AssetInstallers.Add(new BootInstaller());
 
         var bootStrapper = scene.CreateGameObject("BootStrapper").AddComponent<BootStrapper>();

@@ -13,7 +13,7 @@ namespace Orvex;
 /// </summary>
 public class BootStrapper : Behaviour
 {
-    /// <summary>Raised once per run when boot is done; a handler added afterwards is never called.</summary>
+    /// <summary>Raised once per boot when boot is done; a handler added afterwards is never called by that boot.</summary>
     public static event Action BootDone = delegate { };
 
     public float minLoadingTime = 3f;
@@ -97,6 +97,15 @@ public class BootStrapper : Behaviour
         Log.Info("Boot done at {0:0.00} s.", Time.Time);
         BootDone?.Invoke();
         Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// Forgets every handler of <see cref="BootDone"/>. A restart calls it before it boots again, so the next
+    /// boot-done reaches only the game that boot builds, not the one torn down.
+    /// </summary>
+    public static void ClearBootDone()
+    {
+        BootDone = delegate { };
     }
 
     private async Task RunStart()

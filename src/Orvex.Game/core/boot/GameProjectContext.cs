@@ -32,6 +32,16 @@ public sealed class GameProjectContext
     /// <summary>The container, made and installed on first use.</summary>
     public DiContainer Container => _container ??= Create();
 
+    /// <summary>
+    /// Forgets the container, for a restart that has unloaded every scene (the project scene among them): the next
+    /// use makes and installs a new one, with a new project scene and the contexts root in use then.
+    /// </summary>
+    public void Reset()
+    {
+        _container = null;
+        _world.Services.Remove<ProjectContainer>();
+    }
+
     /// <summary>The world's project context, as the game registered it.</summary>
     public static GameProjectContext Of(World world)
     {

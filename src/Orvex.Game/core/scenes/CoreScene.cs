@@ -1,3 +1,4 @@
+using Orvex.Common.ConfigEditor;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 
@@ -5,7 +6,7 @@ namespace Orvex;
 
 /// <summary>
 /// The core scene: its context, which installs the core installer into a child of the boot scene's container as
-/// soon as the scene is built, and the scene controller that runs the step groups.
+/// soon as the scene is built, the scene controller that runs the step groups, and the runtime configuration editor.
 /// </summary>
 public static class CoreScene
 {
@@ -14,7 +15,9 @@ public static class CoreScene
         var context = scene.CreateGameObject("CoreContext").AddComponent<SceneContext>();
         context.ParentContainer = parentContainer;
         context.AssetInstallers.Add(new CoreInstaller());
+        context.AssetInstallers.Add(GameConfigurationAssets.Of(context.World).Load<RuntimeConfigEditorInstaller>(RuntimeConfigEditorInstaller.AssetName));
 
         scene.CreateGameObject("GameController").AddComponent<GameController>();
+        scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
     }
 }
