@@ -1,6 +1,7 @@
 using Orvex.Engine.Animation.Controllers;
 using Orvex.Engine.Animation.Playback;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Animation;
 
@@ -13,13 +14,17 @@ namespace Orvex.Engine.Animation;
 /// setting or reading a parameter the controller does not have, or of another kind, is ignored with one warning
 /// per parameter. Disabling the animator (or its object) holds it; enabling it again starts it over from the
 /// default states and parameter values, as a pooled object handed out anew expects.
+/// A clone made by Instantiate plays on its own, from the start, with its original's parameter values.
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private AnimatorController? controller;
+    [OwnedState]
     private AnimatorRuntime? runtime;
     private float speed = 1f;
+    [OwnedState]
     private bool restartOnEnable;
+    [OwnedState]
     private bool warnedNoController;
 
     /// <summary>The id of a parameter, state or tag name, the same in every run.</summary>
@@ -135,20 +140,22 @@ public sealed class Animator : Behaviour
         OwnRuntime()?.Step(deltaTime * speed);
     }
 
-    /// <summary>
-    /// The runtime of this very animator: a clone made by Instantiate shares its original's fields, so it makes its
-    /// own runtime (same controller and parameter values) the first time it is used.
-    /// </summary>
+    /// <summary>A clone gets a runtime of its own with the original's controller and parameter values.</summary>
+    protected internal override void OnCloned(Component original)
+    {
+        var source = ((Animator)original).runtime;
+        if (source is not null && controller is not null)
+        {
+            runtime = source.CopyFor(this);
+        }
+    }
+
+    /// <summary>The runtime playing the controller; none without one.</summary>
     private AnimatorRuntime? OwnRuntime()
     {
-        if (controller is null)
+        if (controller is not null && runtime is null)
         {
-            return null;
-        }
-
-        if (runtime is null || !ReferenceEquals(runtime.Owner, this))
-        {
-            runtime = runtime is null ? new AnimatorRuntime(this, controller, null) : runtime.CopyFor(this);
+            runtime = new AnimatorRuntime(this, controller, null);
         }
 
         return runtime;

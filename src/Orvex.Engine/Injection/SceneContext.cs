@@ -1,4 +1,5 @@
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Injection;
 
@@ -25,6 +26,7 @@ public sealed class SceneContext : Behaviour, ISceneBuiltHandler
     public List<AssetInstaller> AssetInstallers { get; } = new();
 
     /// <summary>The scene's container, once the context has run.</summary>
+    [field: OwnedState]
     public DiContainer? Container { get; private set; }
 
     public bool HasRun => Container is not null;

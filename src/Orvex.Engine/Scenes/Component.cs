@@ -44,6 +44,16 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>
+    /// Called on a clone made by Instantiate once every field of the cloned hierarchy is copied and its references
+    /// point at the clones, before any life-cycle call. Fields marked
+    /// <see cref="Cloning.OwnedStateAttribute"/> already hold the clone's own fresh values; override this only for
+    /// owned state that starts from <paramref name="original"/>'s.
+    /// </summary>
+    protected internal virtual void OnCloned(Component original)
+    {
+    }
+
     internal void AttachTo(GameObject owner)
     {
         gameObject = owner;

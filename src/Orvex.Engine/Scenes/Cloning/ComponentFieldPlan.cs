@@ -6,7 +6,9 @@ namespace Orvex.Engine.Scenes.Cloning;
 /// <summary>
 /// How to copy one component type field by field into its clone: values are copied; references to objects and
 /// components of the cloned hierarchy are pointed at their clones; arrays and lists are copied into new collections
-/// with their elements remapped the same way; every other reference is shared with the original.
+/// with their elements remapped the same way; every other reference is shared with the original (assets:
+/// controllers, sprites, meshes, materials, settings). Fields marked <see cref="OwnedStateAttribute"/> are not
+/// copied at all: the clone keeps its own freshly constructed value.
 /// </summary>
 internal sealed class ComponentFieldPlan
 {
@@ -26,7 +28,10 @@ internal sealed class ComponentFieldPlan
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                found.Add(new FieldStep(field, Classify(field.FieldType)));
+                if (!field.IsDefined(typeof(OwnedStateAttribute), inherit: false))
+                {
+                    found.Add(new FieldStep(field, Classify(field.FieldType)));
+                }
             }
         }
 

@@ -2,7 +2,20 @@ using System.Numerics;
 
 namespace Orvex.Engine.Scenes.Cloning;
 
-/// <summary>Clones a game object hierarchy with its components (see <see cref="ComponentFieldPlan"/>).</summary>
+/// <summary>
+/// Clones a game object hierarchy with its components, in three passes: the objects and their components are made
+/// (each component by its own constructor); the fields of every component are copied from its original (see
+/// <see cref="ComponentFieldPlan"/>: references inside the hierarchy point at the clones, arrays and lists are new,
+/// other references, the assets, are shared); then every clone gets <see cref="Component.OnCloned"/>, before any
+/// life-cycle call.
+/// <para>
+/// The rule for state a component owns at run time: such fields are marked <see cref="OwnedStateAttribute"/> and are
+/// not copied, so each clone starts with its own (new listener lists, empty caches, no pointer or drag state). So a
+/// clone has none of the listeners added to its original: listeners are added by code, and the code that makes a
+/// clone adds the clone's. A component whose owned state should start from its original's (an animator's
+/// parameter values) builds it in <see cref="Component.OnCloned"/>.
+/// </para>
+/// </summary>
 internal static class HierarchyCloner
 {
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation)
@@ -30,6 +43,7 @@ internal static class HierarchyCloner
         var clones = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var cloneRoot = CloneObjects(sourceRoot, world, asTemplate, clones);
         CopyComponentFields(sourceRoot, world, clones);
+        NotifyClones(sourceRoot, clones);
 
         if (parent is not null)
         {
@@ -122,6 +136,25 @@ internal static class HierarchyCloner
         for (int i = 0; i < children.Count; i++)
         {
             CopyComponentFields(children[i].GameObject, world, clones);
+        }
+    }
+
+    private static void NotifyClones(GameObject source, Dictionary<EngineObject, EngineObject> clones)
+    {
+        var components = source.ComponentList;
+        for (int i = 1; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (clones.TryGetValue(component, out var copy))
+            {
+                ((Component)copy).OnCloned(component);
+            }
+        }
+
+        var children = source.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            NotifyClones(children[i].GameObject, clones);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui.Typography;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Graphics;
 
@@ -11,7 +12,9 @@ namespace Orvex.Engine.Ui.Graphics;
 /// </summary>
 public sealed class Text : Graphic
 {
+    [OwnedState]
     private readonly TextLayout layout = new();
+    [OwnedState]
     private readonly TextLayout measureLayout = new();
     private string value = "";
 

@@ -1,4 +1,5 @@
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Layout;
 
@@ -8,6 +9,7 @@ namespace Orvex.Engine.Ui.Layout;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    [OwnedState]
     private readonly List<RectTransform> children = new();
 
     public Padding Padding { get; set; }

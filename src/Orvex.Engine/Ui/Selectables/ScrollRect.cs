@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Events;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Selectables;
 
@@ -24,11 +25,17 @@ public enum ScrollMovement
 public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? viewport;
+    [OwnedState]
     private Vector2 pointerStart;
+    [OwnedState]
     private Vector2 contentStart;
+    [OwnedState]
     private Vector2 previousPosition;
+    [OwnedState]
     private bool hasPrevious;
+    [OwnedState]
     private bool dragging;
+    [OwnedState]
     private Vector2 velocity;
 
     public RectTransform? Content { get; set; }
@@ -57,6 +64,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>Units the content moves per unit of wheel.</summary>
     public float ScrollSensitivity { get; set; } = 40;
 
+    [field: OwnedState]
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
     public Vector2 Velocity

@@ -2,6 +2,7 @@ using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Selectables;
 
@@ -41,8 +42,11 @@ public readonly record struct SpriteState(Sprite? Highlighted = null, Sprite? Pr
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? targetGraphic;
+    [OwnedState]
     private bool pointerInside;
+    [OwnedState]
     private bool pointerDown;
+    [OwnedState]
     private SelectionState shownState = (SelectionState)(-1);
 
     /// <summary>The control itself accepts input; see <see cref="IsInteractable"/> for the canvas groups too.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvex.Engine.Ui.Events;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Selectables;
 
@@ -21,6 +22,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     private float maxValue = 1;
     private float value;
 
+    [field: OwnedState]
     public UiEvent<float> OnValueChanged { get; } = new();
 
     public RectTransform? FillRect { get; set; }

@@ -1,5 +1,6 @@
 using Orvex.Engine.Ui.Events;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Engine.Ui.Selectables;
 
@@ -9,6 +10,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     private bool isOn;
     private Graphic? graphic;
 
+    [field: OwnedState]
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     public bool IsOn

@@ -190,9 +190,8 @@ public class ModalWindow : Behaviour, IModalWindow
     private ButtonInstance MakeButton()
     {
         GameObject copy = _diContainer.InstantiateTemplate(buttonTemplate, _buttonsPanelTransform);
-        Button button = ClonedButtons.GiveOwnListeners(copy.GetComponent<Button>(), buttonTemplate.GetComponent<Button>());
         return new ButtonInstance(
-            button,
+            copy.GetComponent<Button>(),
             copy.GetComponent<HardwareButton>(),
             copy,
             copy.Transform.Find("Image")?.GameObject.GetComponent<Image>(),
