@@ -1,3 +1,4 @@
+using Orvex.Engine.Animation;
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -6,5 +7,5 @@ namespace Orvex;
 [Unique(ContextAccessorsObsolete = "Animator sits on the entity of every animated object: read it from that entity.")]
 public class AnimatorComponent : IComponent
 {
-    public object value;
+    public Animator value;
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Orvex.Common;
 using Orvex.Common.GUI;
+using Orvex.Engine.Animation;
+using Orvex.Engine.Particles;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
 
@@ -83,4 +85,46 @@ public class AnimateWindowOpenClose : WindowEventsBehaviour
     public override void OnWindowOpened(WindowOld window) => animationOpen?.Animate(_group);
 
     public override void OnWindowClosed(WindowOld window) => animationClose?.Animate(_group);
+}
+
+/// <summary>Runs the animator on its object only while its window is open: enabled when it opens, disabled when it closes.</summary>
+public class EnableAnimationInWindow : WindowEventsBehaviour
+{
+    private Animator _animator;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _animator = GetComponent<Animator>();
+    }
+
+    public override void OnWindowOpened(WindowOld window)
+    {
+        if (_animator != null)
+            _animator.Enabled = true;
+    }
+
+    public override void OnWindowClosed(WindowOld window)
+    {
+        if (_animator != null)
+            _animator.Enabled = false;
+    }
+}
+
+/// <summary>Plays the particle system on its object each time its window opens.</summary>
+public class ParticleOnWindowOpen : WindowEventsBehaviour
+{
+    private ParticleSystem _particle;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _particle = GetComponent<ParticleSystem>();
+    }
+
+    public override void OnWindowOpened(WindowOld window) => _particle?.Play();
+
+    public override void OnWindowClosed(WindowOld window)
+    {
+    }
 }
