@@ -20,6 +20,9 @@ public sealed class ProjectContainer
 
         World = world;
         Container = new DiContainer(world);
+        // The engine's own services every game service may ask for.
+        Container.Bind<World>().FromInstance(world);
+        Container.Bind<Orvex.Engine.Diagnostics.EngineLog>().FromInstance(world.Log);
         world.Services.Set(this);
     }
 

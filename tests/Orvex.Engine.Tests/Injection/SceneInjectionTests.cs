@@ -308,5 +308,7 @@ public class SceneInjectionTests
         Assert.Throws<InjectionException>(() => project.Container.Resolve<FrameTimer>());
         Assert.Throws<InjectionException>(() => project.Run());
         Assert.Throws<InjectionException>(() => new ProjectContainer(world));
+        Assert.Same(world, controller.Container.Resolve<Orvex.Engine.World>());
+        Assert.Same(world.Log, controller.Container.Resolve<Orvex.Engine.Diagnostics.EngineLog>());
     }
 }

@@ -26,6 +26,7 @@ public sealed class GameControllerTests
         _variable = new VariableStepSystems(contexts);
         _container = new DiContainer(_host.World);
         _container.Bind<Clock>().FromInstance(_host.World.Time);
+        _container.Bind<EngineLog>().FromInstance(_host.World.Log);
         _container.Bind<FrameTimer>().AsSingle();
         _container.Bind<FixedStepSystems>().FromInstance(_fixed);
         _container.Bind<VariableStepSystems>().FromInstance(_variable);

@@ -1,5 +1,8 @@
+using Orvex.Engine;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
+using Orvex.Engine.Time;
 
 namespace Orvex.Game.Tests.Core;
 
@@ -66,7 +69,12 @@ public sealed class InjectableFeatureTests
         ((Feature)variableStep.executeSystems[0]).Add(new InitializeExecuteSystem(_journal, "input"));
         ((Feature)variableStep.executeSystems[1]).Add(new ExecuteOnlySystem(_journal, "inputEvents"));
 
-        var container = new DiContainer();
+        // What the members of the real groups are injected with.
+        var world = new World(new WorldOptions { LogSinks = Array.Empty<ILogSink>() });
+        var container = new DiContainer(world);
+        container.Bind<Clock>().FromInstance(world.Time);
+        container.Bind<EngineLog>().FromInstance(world.Log);
+        container.Bind<FrameTimer>().FromInstance(new FrameTimer(world.Time));
         fixedStep.IncjectSelfAndChildren(container);
         variableStep.IncjectSelfAndChildren(container);
 

@@ -42,7 +42,5 @@ public sealed class StepGroupOrderTests
         Assert.Equal(features, feature.initializeSystems.Select(s => s.GetType()));
         Assert.Equal(features, feature.cleanupSystems.Select(s => s.GetType()));
         Assert.Equal(features, feature.tearDownSystems.Select(s => s.GetType()));
-        var handWritten = expected.Where(t => typeof(InjectableFeature).IsAssignableFrom(t)).ToArray();
-        Assert.All(handWritten, t => Assert.Empty(((Feature)feature.executeSystems[Array.IndexOf(expected, t)]).executeSystems));
     }
 }

@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex.Common;
 
-/// <summary>Where the feature binds the component cache.</summary>
+/// <summary>Binds the component cache, one instance made on first request.</summary>
 public sealed class ComponentCacheInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<ComponentCache>().AsSingle();
     }
 }

@@ -7,7 +7,7 @@ namespace Orvex;
 /// <summary>
 /// The game's project-wide container, one per world, made the first time it is asked for. Making it opens the
 /// project scene, which holds the objects that live as long as the application (the application events and the
-/// update managers), and installs, in order: the world's own services, the installers of those objects, and the
+/// update managers), and installs, in order: the world's clocks, the installers of those objects, and the
 /// pre-boot installer.
 /// </summary>
 public sealed class GameProjectContext
@@ -47,7 +47,7 @@ public sealed class GameProjectContext
     private DiContainer Create()
     {
         var project = new ProjectContainer(_world);
-        project.InstallerTypes.Add(typeof(WorldInstaller));
+        project.InstallerTypes.Add(typeof(ClockInstaller));
         project.AssetInstallers.Add(BuildProjectScene());
         project.AssetInstallers.Add(PreBootInstaller);
         project.AssetInstallers.AddRange(AssetInstallers);

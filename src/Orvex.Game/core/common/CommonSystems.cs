@@ -5,5 +5,8 @@ public sealed class CommonSystems : InjectableFeature
 {
     public CommonSystems(Contexts contexts)
     {
+        Add(new MarkedGameEntitiesDestroySystem(contexts));
+        Add(new MarkedUiEntitiesDestroySystem(contexts));
+        Add(new DurationUpdateSystem(contexts));
     }
 }

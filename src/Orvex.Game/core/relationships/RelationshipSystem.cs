@@ -5,5 +5,6 @@ public sealed class RelationshipSystem : InjectableFeature
 {
     public RelationshipSystem(Contexts contexts)
     {
+        Add(new RelationshipPopulateSystem(contexts));
     }
 }

@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the timer service.</summary>
+/// <summary>Binds the timer service, one instance.</summary>
 public sealed class TimerInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<TimerService>().AsSingle();
     }
 }

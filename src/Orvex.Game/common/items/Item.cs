@@ -1,0 +1,9 @@
+namespace Orvex.Common;
+
+/// <summary>Something the game can grant the player.</summary>
+public abstract class Item
+{
+    public ItemType type;
+
+    public abstract void Grant();
+}

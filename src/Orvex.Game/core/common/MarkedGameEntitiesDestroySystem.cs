@@ -1,0 +1,37 @@
+using Orvex.Engine.Ecs;
+using Orvex.Engine.Scenes;
+
+namespace Orvex;
+
+/// <summary>
+/// Ends the game entities marked to destroy, last collected first: an entity with a scene object loses the
+/// object (its bridge then destroys the entity), any other entity is destroyed at once.
+/// </summary>
+public class MarkedGameEntitiesDestroySystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+
+    public MarkedGameEntitiesDestroySystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.MarkedToDestroy);
+
+    protected override bool Filter(GameEntity entity) => entity.isMarkedToDestroy;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        for (int i = entities.Count - 1; i >= 0; i--)
+            Execute(entities[i]);
+    }
+
+    private void Execute(GameEntity entity)
+    {
+        if (entity.hasGameObject)
+            EngineObject.Destroy(entity.gameObject.instance);
+        else
+            entity.Destroy();
+    }
+}

@@ -1,0 +1,42 @@
+using Orvex.Engine.Injection;
+using Orvex.Engine.Scenes;
+
+namespace Orvex;
+
+/// <summary>
+/// A behaviour that hears signals from the moment it is injected until it is destroyed, through a meta entity of
+/// its own (so it hears them while its object is inactive too). A behaviour never injected never listens.
+/// </summary>
+public abstract class SignalListener : Behaviour, IAnySignalListener
+{
+    private MetaEntity _listenerEntity;
+
+    protected Contexts Contexts { get; private set; }
+
+    [Inject]
+    public void Init(Contexts contexts)
+    {
+        Contexts = contexts;
+        if (_listenerEntity == null)
+        {
+            _listenerEntity = contexts.meta.CreateEntity();
+            _listenerEntity.AddAnySignalListener(this);
+        }
+
+        OnInjected();
+    }
+
+    public abstract void OnAnySignal(MetaEntity entity, Signal value);
+
+    /// <summary>Runs at the end of every injection.</summary>
+    protected virtual void OnInjected()
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listenerEntity != null && _listenerEntity.isEnabled)
+            _listenerEntity.Destroy();
+        _listenerEntity = null;
+    }
+}

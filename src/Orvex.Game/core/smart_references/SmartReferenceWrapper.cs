@@ -1,0 +1,37 @@
+using Orvex.Engine.Ecs;
+using Orvex.Engine.Scenes;
+
+namespace Orvex;
+
+/// <summary>
+/// Tags its object's game-world entity with a smart reference, so the entity can be found by the asset through
+/// the context's "SmartReference" index. The wrapper remembers the entity until it is destroyed.
+/// </summary>
+public class SmartReferenceWrapper : Behaviour, IGameObjectEntity
+{
+    public SmartReference smartReference;
+
+    private EntityEvent _forgetGameEntity;
+
+    /// <summary>The entity it tagged, until that entity is destroyed.</summary>
+    public GameEntity GameEntity { get; private set; }
+
+    public bool HasGameEntity => GameEntity != null;
+
+    public virtual void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
+    {
+        GameEntity = goe.Entity;
+        GameEntity.AddSmartReference(smartReference);
+        GameEntity.OnDestroyEntity += _forgetGameEntity ??= ForgetGameEntity;
+    }
+
+    public virtual void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe)
+    {
+    }
+
+    private void ForgetGameEntity(IEntity entity)
+    {
+        if (ReferenceEquals(entity, GameEntity))
+            GameEntity = null;
+    }
+}
