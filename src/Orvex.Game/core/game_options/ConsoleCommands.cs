@@ -11,9 +11,6 @@ public class ConsoleCommands : Behaviour
     [Inject]
     private IStorageService _storageService;
 
-    [Inject]
-    private Contexts _contexts;
-
     protected override void Start() => DeveloperConsole.Of(World).Register(this);
 
     protected override void OnDestroy() => DeveloperConsole.Of(World).Unregister(this);
