@@ -299,3 +299,69 @@ public sealed class GameStateRequestTests : IDisposable
         Assert.Equal(GameState.TitleScreen, RoadState);
     }
 }
+
+public sealed class GameOverDelayTests : IDisposable
+{
+    private readonly FlowRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private void Start(float delay)
+    {
+        _rig.Container.BindInstance(new ArenasGameModeConfig { gameOverDelay = delay });
+        _rig.Steps.Add(new DelayGameOverSystem(_rig.Contexts));
+        _rig.Start();
+    }
+
+    private int StepsUntilGameOver(int limit)
+    {
+        for (var i = 1; i <= limit; i++)
+        {
+            _rig.Step();
+            if (_rig.GameState.CurrentState == GameState.GameOver)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    [Theory]
+    [InlineData(10f, 500)]
+    [InlineData(0.05f, 3)]
+    [InlineData(0f, 1)]
+    public void Game_over_comes_in_the_first_step_whose_remaining_time_minus_the_step_is_zero_or_less(float delay, int stepsAfterStart)
+    {
+        Start(delay);
+        _rig.GameState.SetState(GameState.Gameplay);
+        _rig.Contexts.game.isGameOverRequest = true;
+        _rig.Step();
+        Assert.Equal(delay, _rig.Contexts.game.gameOverTime.value);
+
+        Assert.Equal(stepsAfterStart, StepsUntilGameOver(600));
+        Assert.Equal(GameResult.Success, _rig.GameState.CurrentGameResult);
+        Assert.False(_rig.Contexts.game.isGameOverRequest);
+        Assert.False(_rig.Contexts.game.hasGameOverTime);
+    }
+
+    [Fact]
+    public void A_request_outside_gameplay_waits_and_the_countdown_waits_where_it_is_while_the_state_is_not_gameplay()
+    {
+        Start(0.1f);
+        _rig.GameState.SetState(GameState.PreGameplay);
+        _rig.Contexts.game.isGameOverRequest = true;
+        _rig.Run(10);
+        Assert.False(_rig.Contexts.game.hasGameOverTime);
+
+        _rig.GameState.SetState(GameState.Gameplay);
+        _rig.Run(3);
+        var left = _rig.Contexts.game.gameOverTime.value;
+        _rig.GameState.SetState(GameState.MainMenu);
+        _rig.Run(10);
+        Assert.Equal(left, _rig.Contexts.game.gameOverTime.value);
+
+        _rig.GameState.SetState(GameState.Gameplay);
+        Assert.Equal(3, StepsUntilGameOver(10));
+    }
+}

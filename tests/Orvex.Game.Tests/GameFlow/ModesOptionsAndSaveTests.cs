@@ -198,3 +198,30 @@ public sealed class ModesOptionsAndSaveTests : IDisposable
         Assert.Contains("Game state: None", _rig.Log.Lines);
     }
 }
+
+public sealed class ResetGameCommandTests : IDisposable
+{
+    private readonly FlowRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void ResetGame_deletes_every_stored_key_while_the_options_in_memory_keep_their_values()
+    {
+        _rig.Steps.Add(new GameOptionsSystem(_rig.Contexts));
+        _rig.Start();
+        _rig.Storage.SetInt("ovx.music", 0);
+        _rig.Meta.gameOptionsEntity.ReplaceGameOptionChangeRequest(GameOption.Vibrations, false);
+        _rig.Spawn<ConsoleCommands>("ConsoleCommands");
+        _rig.Step();
+
+        var result = Orvex.Engine.DevConsole.DeveloperConsole.Of(_rig.World).Execute("ResetGame");
+        _rig.Storage.Save();
+
+        Assert.Equal(Orvex.Engine.DevConsole.ConsoleResultKind.Succeeded, result.Kind);
+        var disk = _rig.PreferencesOnDisk();
+        Assert.False(disk.HasKey("ovx.options.vibrationEnabled"));
+        Assert.False(disk.HasKey("ovx.music"));
+        Assert.False(_rig.Meta.gameOptions.toggles[0].value);
+    }
+}

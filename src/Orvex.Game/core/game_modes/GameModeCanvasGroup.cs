@@ -1,4 +1,5 @@
 using Orvex.Engine.Injection;
+using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
 
 namespace Orvex;
@@ -7,7 +8,7 @@ namespace Orvex;
 /// Shows its object's canvas group in the listed game modes and hides it in the others; with
 /// <see cref="disableGameObject"/> it also switches the object on and off. It stops listening when it is destroyed.
 /// </summary>
-public class GameModeCanvasGroup : Orvex.Engine.Scenes.Behaviour, IAnyGameModeListener
+public class GameModeCanvasGroup : Behaviour, IAnyGameModeListener
 {
     public List<GameMode> modes = new();
     public bool disableGameObject;
@@ -19,8 +20,12 @@ public class GameModeCanvasGroup : Orvex.Engine.Scenes.Behaviour, IAnyGameModeLi
     public void Init(Contexts contexts)
     {
         _canvasGroup = GetComponent<CanvasGroup>();
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyGameModeListener(this);
+        if (_listener == null || !_listener.isEnabled)
+        {
+            _listener = contexts.meta.CreateEntity();
+            _listener.AddAnyGameModeListener(this);
+        }
+
         var mode = contexts.meta.gameMode;
         if (mode != null)
         {

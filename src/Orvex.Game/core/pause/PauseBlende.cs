@@ -21,6 +21,11 @@ public class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemovedListe
     [Inject]
     public void Init(Contexts contexts)
     {
+        if (_listenerGroup != null)
+        {
+            return;
+        }
+
         _contexts = contexts;
         _gameObject = GameObject;
         _listenerGroup = contexts.game.GetGroup(GameMatcher.AnyPausedListener);
