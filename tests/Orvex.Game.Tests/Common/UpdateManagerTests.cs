@@ -113,6 +113,25 @@ public class UpdateManagerTests
     }
 
     [Fact]
+    public void CopiesOfTheManagersRunOnlyTheirOwnListeners()
+    {
+        HeadlessHost host = GameTestWorld.Host(out _);
+        var update = host.World.CreateGameObject("updates").AddComponent<UpdateManager>();
+        var post = host.World.CreateGameObject("post").AddComponent<PostUpdateManager>();
+        update.Subscribe(Make("update"));
+        post.Subscribe(Make("post"));
+
+        var updateCopy = EngineObject.Instantiate(update);
+        var postCopy = EngineObject.Instantiate(post);
+        updateCopy.Subscribe(Make("update copy"));
+        postCopy.Subscribe(Make("post copy"));
+        host.Step();
+
+        Assert.Equal((1, 1, 1, 1), (update.ListenerCount, updateCopy.ListenerCount, post.ListenerCount, postCopy.ListenerCount));
+        Assert.Equal(new[] { "post", "post copy", "update", "update copy" }, _calls.OrderBy(c => c, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void PostUpdateManagerRunsAfterEveryLateUpdateAndStopsWhenDisabled()
     {
         HeadlessHost host = GameTestWorld.Host(out MemoryLogSink log);

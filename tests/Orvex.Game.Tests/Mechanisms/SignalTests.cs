@@ -169,4 +169,30 @@ public class SignalTests
         Assert.Empty(hearing.Heard);
         Assert.Empty(deaf.Heard);
     }
+
+    [Fact]
+    public void ACopyOfAListeningInvokerListensOnItsOwnWithNoneOfItsOriginalsCallbacks()
+    {
+        var original = Listener<InvokeOnSignal>("Invoker");
+        original.activateSignals.Add(_open);
+        var calls = new List<string>();
+        original.OnActivateSignal.AddListener(() => calls.Add("original"));
+
+        var copy = EngineObject.Instantiate(original);
+        _w.Container.InjectGameObject(copy.GameObject);
+        Assert.NotSame(original.OnActivateSignal, copy.OnActivateSignal);
+        Assert.Equal(0, copy.OnActivateSignal.ListenerCount);
+        copy.OnActivateSignal.AddListener(() => calls.Add("copy"));
+
+        SignalRaiser.Raise(_w.Contexts, _open);
+        _w.Step();
+        Assert.Equal(2, _w.Contexts.meta.GetGroup(MetaMatcher.AnySignalListener).count);
+        Assert.Equal(new[] { "original", "copy" }, calls);
+
+        EngineObject.Destroy(copy.GameObject);
+        _w.Step();
+        SignalRaiser.Raise(_w.Contexts, _open);
+        _w.Step();
+        Assert.Equal(new[] { "original", "copy", "original" }, calls); // the copy's end leaves its original listening
+    }
 }

@@ -4,6 +4,7 @@ using Orvex.Engine.DevConsole;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common.ConfigEditor;
 
@@ -28,9 +29,11 @@ public sealed class RuntimeConfigEditor : Behaviour, IImGuiWindow
     [Inject(Optional = true)]
     private ConfigurationAssetNames _assetNames;
 
+    [OwnedState]
     private readonly List<Selection> _path = new();
     private bool _isDisplaying;
     private float _timeScaleAtShow = 1f;
+    [OwnedState]
     private Tooltip _tip;
     private Vector2 _scrollPositon;
     private IConfigEditorGui _imGui;

@@ -1,4 +1,5 @@
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -8,8 +9,11 @@ namespace Orvex.Common;
 /// </summary>
 public class ApplicationEventManager : Behaviour, IApplicationEventService
 {
+    [field: OwnedState]
     public BetterEvent ApplicationQuit { get; private set; } = new(10);
+    [field: OwnedState]
     public BetterEvent<bool> ApplicationPause { get; private set; } = new(10);
+    [field: OwnedState]
     public BetterEvent<bool> ApplicationFocus { get; private set; } = new(10);
 
     protected override void OnApplicationQuit() => ApplicationQuit.Invoke();

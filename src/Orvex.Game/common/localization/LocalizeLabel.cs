@@ -2,6 +2,7 @@ using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Typography;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -24,6 +25,7 @@ public class LocalizeLabel : Behaviour, IGameRestartListener
 
     private TextAlignment _defaultAlignment;
     private bool _defaultAlignmentKnown;
+    [OwnedState]
     private Action _changeText;
 
     [Inject] private LocalizationService _localization;

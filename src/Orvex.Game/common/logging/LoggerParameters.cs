@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -18,6 +19,7 @@ public class LoggerParameters : Manager<LoggerParameters>
     private float _flushInterval = 1f;
     private string _logFileName;
     private bool _fileNameWarningGiven;
+    [OwnedState]
     private Routine _flushRoutine;
 
     /// <summary>Tags whose messages are not logged; none or empty: everything is logged.</summary>

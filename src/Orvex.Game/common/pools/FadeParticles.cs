@@ -2,6 +2,7 @@ using System.Collections;
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Particles;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -18,6 +19,7 @@ public sealed class FadeParticles : Behaviour
     private float _fadeTime;
     private float _startDelay;
     private ParticleSystem _particleSystem;
+    [OwnedState]
     private Particle[] _particles;
 
     /// <summary>Seconds of game time the fade takes.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -16,9 +17,13 @@ public sealed class ObjectPool : Behaviour
 
     [Inject] private DiContainer _diContainer;
 
+    [OwnedState]
     private readonly Dictionary<int, Transform> _transformCache = new();
+    [OwnedState]
     private readonly Queue<GameObject> pool = new();
+    [OwnedState]
     private readonly HashSet<GameObject> _waiting = new();
+    [OwnedState]
     private readonly List<Transform> _childSnapshot = new();
     private GameObject template;
     private Transform _transform;

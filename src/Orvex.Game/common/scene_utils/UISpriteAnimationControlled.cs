@@ -1,5 +1,6 @@
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -23,6 +24,7 @@ public class UISpriteAnimationControlled : Behaviour, IAnimationControlled
     private int _lastIndex = -1;
     private float _elapsed;
     private int _framesLeft;
+    [OwnedState]
     private Action _animationEnded;
 
     public bool IsPlaying => _playing;

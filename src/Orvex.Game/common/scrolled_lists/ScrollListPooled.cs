@@ -3,6 +3,7 @@ using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Selectables;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -14,6 +15,7 @@ namespace Orvex.Common;
 /// </summary>
 public class ScrollListPooled<TData> : ScrolledList<TData, ScrolledListElement<TData>>
 {
+    [OwnedState]
     protected List<TData> _elements;
     protected float _childWidth;
     protected float _childHeigth;

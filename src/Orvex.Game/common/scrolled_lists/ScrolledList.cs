@@ -1,6 +1,7 @@
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -13,6 +14,7 @@ namespace Orvex.Common;
 public class ScrolledList<TDataType, TComponentType> : Behaviour
     where TComponentType : Component
 {
+    [field: OwnedState]
     public BetterEvent OnViewLoaded { get; } = CreateViewLoaded();
 
     internal int _prewarmCount = 5;
@@ -20,6 +22,7 @@ public class ScrolledList<TDataType, TComponentType> : Behaviour
 
     protected RectTransform _containerTransform;
     protected TComponentType _listElementCache;
+    [OwnedState]
     protected List<GameObject> _children;
     protected Transform _transform;
 

@@ -1,5 +1,6 @@
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -11,6 +12,7 @@ public class ScrolledPanel : Behaviour
 /// <summary>One row of a list, bound to one data item; subclasses show the data.</summary>
 public abstract class ScrolledListElement<T> : Behaviour
 {
+    [OwnedState]
     protected T _dataCache;
     protected Transform _transform;
 

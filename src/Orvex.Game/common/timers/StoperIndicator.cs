@@ -1,5 +1,6 @@
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -11,6 +12,7 @@ public sealed class StoperIndicator : Behaviour
 {
     public Text _timerText;
 
+    [OwnedState]
     private Timer.Task _timerTask;
     private int _minutes;
 

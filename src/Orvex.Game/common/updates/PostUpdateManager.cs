@@ -1,5 +1,6 @@
 using Orvex.Engine;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -9,7 +10,9 @@ namespace Orvex.Common;
 /// </summary>
 public class PostUpdateManager : Behaviour
 {
+    [OwnedState]
     private readonly UpdateListeners _listeners = new();
+    [OwnedState]
     private readonly AfterLateUpdate _hook;
 
     public PostUpdateManager()

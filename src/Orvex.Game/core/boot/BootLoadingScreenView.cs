@@ -1,6 +1,7 @@
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Tweening;
 using Orvex.Engine.Ui;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -19,6 +20,7 @@ public class BootLoadingScreenView : Behaviour
     public float loadingFadeDelay = 0f;
     public Ease loadingFadeEase = Ease.Linear;
 
+    [OwnedState]
     private Action _onLoadingFaded;
 
     protected override void Awake()

@@ -6,9 +6,10 @@ namespace Orvex;
 
 /// <summary>
 /// The game's project-wide container, one per world, made the first time it is asked for. Making it opens the
-/// project scene, which holds the objects that live as long as the application (the application events and the
-/// update managers), and installs, in order: the world's clocks, the installers of those objects, and the
-/// pre-boot installer.
+/// project scene, which holds the objects that live as long as the application (the application events, the
+/// update managers, and the scene singletons the features search for: the asynchronous helper and the timer), and
+/// installs, in order: the world's clocks, the device's locale and wall clock, the installers of those objects,
+/// and the pre-boot installer.
 /// </summary>
 public sealed class GameProjectContext
 {
@@ -58,6 +59,7 @@ public sealed class GameProjectContext
     {
         var project = new ProjectContainer(_world);
         project.InstallerTypes.Add(typeof(ClockInstaller));
+        project.InstallerTypes.Add(typeof(DeviceInstaller));
         project.AssetInstallers.Add(BuildProjectScene());
         project.AssetInstallers.Add(PreBootInstaller);
         project.AssetInstallers.AddRange(AssetInstallers);
@@ -77,6 +79,9 @@ public sealed class GameProjectContext
         var updateInstaller = updates.AddComponent<UpdateManagerInstaller>();
         updateInstaller.updateManager = updates.AddComponent<UpdateManager>();
         updateInstaller.postUpdateManager = updates.AddComponent<PostUpdateManager>();
+
+        scene.CreateGameObject("AsyncHelper").AddComponent<AsyncHelper>();
+        scene.CreateGameObject("Timer").AddComponent<Common.Timer>();
 
         var installers = new SceneObjectInstallers();
         installers.installers.Add(appEvents);

@@ -1,6 +1,7 @@
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -18,15 +19,20 @@ public sealed class GameObjectEntity : Behaviour
     /// <summary>Class names of the shared processors to apply, in order (a name given twice applies twice).</summary>
     public List<string> componentProcessors = new();
 
+    [OwnedState]
     private readonly List<IGameObjectEntity> _interfaces = new();
+    [OwnedState]
     private readonly List<IGameObjectEntity> _found = new();
     private string _entityID;
     private Contexts _contexts;
     private EntityProcessorService _service;
+    [OwnedState]
     private EntityEvent _onEntityDestroyed;
+    [OwnedState]
     private bool _destroyedElsewhere;
 
     /// <summary>The entity, or null while there is none.</summary>
+    [field: OwnedState]
     public GameEntity Entity { get; set; }
 
     /// <summary>"Entity_" and the entity's creation index, set when the entity is made.</summary>

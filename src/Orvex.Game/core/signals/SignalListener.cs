@@ -1,5 +1,6 @@
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -9,6 +10,7 @@ namespace Orvex;
 /// </summary>
 public abstract class SignalListener : Behaviour, IAnySignalListener
 {
+    [OwnedState]
     private MetaEntity _listenerEntity;
 
     protected Contexts Contexts { get; private set; }

@@ -1,5 +1,6 @@
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -11,9 +12,11 @@ public class SmartReferenceWrapper : Behaviour, IGameObjectEntity
 {
     public SmartReference smartReference;
 
+    [OwnedState]
     private EntityEvent _forgetGameEntity;
 
     /// <summary>The entity it tagged, until that entity is destroyed.</summary>
+    [field: OwnedState]
     public GameEntity GameEntity { get; private set; }
 
     public bool HasGameEntity => GameEntity != null;

@@ -1,4 +1,5 @@
 using Orvex.Engine.Injection;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common.GUI;
 
@@ -14,6 +15,7 @@ public class MainMenuHardwareButton : HardwareButton
     [Inject] private ModalService _modalService;
     [Inject(Optional = true)] private LocalizationService _localization;
 
+    [OwnedState]
     private ModalWindowParams _quitDialog;
 
     private bool QuitDialogIsUp => _quitDialog != null && _modalService != null && _modalService.Contains(_quitDialog);

@@ -5,6 +5,7 @@ using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Layout;
 using Orvex.Engine.Ui.Selectables;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common.GUI;
 
@@ -41,10 +42,13 @@ public class ModalWindow : Behaviour, IModalWindow
     private HardwareButton _closeHardwareButton;
     private RectTransform _sizeFitter;
 
+    [OwnedState]
     private readonly List<ButtonInstance> _buttons = new();
     private bool _pauseOnOpen;
     private bool _pausedByDialog;
+    [OwnedState]
     private Action _onClosed;
+    [OwnedState]
     private BetterEvent _opened;
 
     /// <summary>Raised each time a dialog is shown in this window.</summary>

@@ -1,11 +1,14 @@
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
 /// <summary>Keeps one of its child windows open: opening one closes the others.</summary>
 public class SingleWindowGroup : Behaviour
 {
+    [OwnedState]
     private readonly List<WindowOld> _windows = new();
+    [OwnedState]
     private Action<WindowOld> _onWindowOpened;
 
     public IReadOnlyList<WindowOld> Windows => _windows;

@@ -5,6 +5,7 @@ using Orvex.Engine.Animation;
 using Orvex.Engine.Particles;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace _OrvexCommon;
 
@@ -12,7 +13,9 @@ namespace _OrvexCommon;
 public abstract class WindowEventsBehaviour : Behaviour
 {
     protected WindowOld _window;
+    [OwnedState]
     private Action<WindowOld> _opened;
+    [OwnedState]
     private Action<WindowOld> _closed;
 
     /// <summary>The window whose events it follows: the nearest one on its object or above it.</summary>

@@ -1,6 +1,7 @@
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex.Common;
 
@@ -14,17 +15,24 @@ public sealed class WindowOld : Behaviour, IUpdateable
 {
     private CanvasGroup _canvasGroup;
     private GraphicRaycaster _raycaster;
+    [OwnedState]
     private List<IUpdateable> _updateListeners;
+    [OwnedState]
     private BetterEvent<WindowOld> _openedEvent;
+    [OwnedState]
     private BetterEvent<WindowOld> _closedEvent;
+    [OwnedState]
     private BetterEvent<WindowOld> _preOpenedEvent;
+    [OwnedState]
     private BetterEvent<WindowOld> _preClosedEvent;
 
     [Inject] private UpdateManager _updateManager;
 
     private bool _initialized;
     private WindowOld _parentWindow;
+    [OwnedState]
     private IUpdateable[] _pass = new IUpdateable[4];
+    [OwnedState]
     private bool _passing;
 
     public BetterEvent<WindowOld> Opened => _openedEvent ??= new BetterEvent<WindowOld>(10);

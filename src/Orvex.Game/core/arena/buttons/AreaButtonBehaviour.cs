@@ -4,6 +4,7 @@ using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Selectables;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -25,6 +26,7 @@ public class AreaButtonBehaviour : Behaviour, IMaxUnlockedLevelListener
     private ArenaService _arenaService;
     private GameModeService _gameModeService;
     private GameStateService _gameStateService;
+    [OwnedState]
     private MetaEntity _zoneEntity;
     private bool _registered;
 

@@ -4,6 +4,7 @@ using Orvex.Engine.Scenes;
 using Orvex.Engine.Tweening;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -40,7 +41,9 @@ public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAn
     private bool _loadingActionsCompleted;
     private bool _inTransition;
     private Sequence _sequence;
+    [OwnedState]
     private UiMaterial _material;
+    [OwnedState]
     private MetaEntity _myEntity;
     private Contexts _contexts;
 

@@ -81,6 +81,9 @@ public sealed class ZoneMapScene : SceneData
     public int zone;
     public string heading = "Zone 1";
     public string levelLabel = "Level {0}";
+
+    /// <summary>When set, the level buttons show this localization code's text followed by the level's number.</summary>
+    public string levelLabelCode = "";
     public string backLabel = "Back";
     public string background = "#1B2A38";
     public string buttonColor = "#3A7CA5";

@@ -13,6 +13,9 @@ internal static class SceneUi
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>The name of a button's label object.</summary>
+    public const string ButtonLabelName = "Label";
+
     /// <summary>A root canvas in the scene, scaled from 1280×720.</summary>
     public static Canvas Canvas(Scene scene, string name, int sortOrder)
     {
@@ -71,7 +74,7 @@ internal static class SceneUi
     {
         Image(rect, face);
         var button = rect.GameObject.AddComponent<Button>();
-        Text(Fill(rect, "Label"), label, size, textColor);
+        Text(Fill(rect, ButtonLabelName), label, size, textColor);
         return button;
     }
 }

@@ -1,16 +1,23 @@
 using System.Globalization;
 using System.Numerics;
+using Orvex.Common;
+using Orvex.Common.GUI;
 using Orvex.Engine;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
+using Orvex.Engine.Ui;
 
 namespace Orvex;
 
-/// <summary>Builds a zone's map: a row of level buttons, one per arena of the zone, and a button back to the title.</summary>
+/// <summary>
+/// Builds a zone's map, the main menu: a row of level buttons, one per arena of the zone, a button back to the
+/// title, and the back key, which asks whether to quit.
+/// </summary>
 public static class ZoneMapSceneBuilder
 {
     public const float ButtonSize = 150f;
     public const float ButtonGap = 40f;
+    public const string BackKeyName = "BackKey";
 
     public static void Build(Scene scene, World world, ZoneMapScene data, GameMode gameMode, ZoneConfig zone)
     {
@@ -32,6 +39,7 @@ public static class ZoneMapSceneBuilder
             var rect = SceneUi.Element(backdrop, "Level" + (level + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f), new Vector2(0.5f), new Vector2(ButtonSize), new Vector2(x, 0f));
             var label = string.Format(CultureInfo.InvariantCulture, data.levelLabel, level + 1);
             SceneUi.Button(rect, buttonColor, label, 30f, textColor);
+            LocalizeLevelLabel(rect, data.levelLabelCode, level + 1);
             var area = rect.GameObject.AddComponent<AreaButtonBehaviour>();
             area.gameMode = gameMode;
             area.zone = data.zone;
@@ -45,5 +53,19 @@ public static class ZoneMapSceneBuilder
         var back = SceneUi.Element(backdrop, "Back", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(200f, 80f), new Vector2(140f, 80f));
         SceneUi.Button(back, buttonColor, data.backLabel, 32f, textColor);
         back.GameObject.AddComponent<GameStateButton>().dstState = GameState.TitleScreen;
+
+        world.CreateGameObject(BackKeyName, canvas.Transform).AddComponent<MainMenuHardwareButton>();
+    }
+
+    /// <summary>Has the button's label show the code's text in the player's language, then the level's number.</summary>
+    private static void LocalizeLevelLabel(RectTransform button, string code, int number)
+    {
+        if (string.IsNullOrEmpty(code))
+        {
+            return;
+        }
+
+        var label = button.Transform.Find(SceneUi.ButtonLabelName).GameObject.AddComponent<LocalizeLabel>();
+        label.LocalizeCode = code + "+\" " + number.ToString(CultureInfo.InvariantCulture) + "\"";
     }
 }
