@@ -100,6 +100,8 @@ public sealed class GameWiringTests : IDisposable
         Assert.IsType<ObjectPoolManager>(core.Resolve<IObjectPoolService>());
         Assert.IsType<WorldUIPoolService>(core.ResolveId<IObjectPoolService>(ObjectPoolInstaller.WorldUIId));
         Assert.NotNull(core.Resolve<TimerService>());
+        Assert.NotNull(core.Resolve<PauseService>());
+        Assert.NotNull(Orvex.Engine.DevConsole.DeveloperConsole.Of(_boot.World).Find("ResetGame"));
         Assert.Same(PlatformLocale.Instance, core.Resolve<ISystemLocale>());
         Assert.Same(SystemDeviceClock.Instance, core.Resolve<IDeviceClock>());
 

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes.Cloning;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
@@ -14,6 +15,7 @@ public class GameModeCanvasGroup : Behaviour, IAnyGameModeListener
     public bool disableGameObject;
 
     private CanvasGroup _canvasGroup;
+    [OwnedState]
     private MetaEntity _listener;
 
     [Inject]

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes.Cloning;
 using Orvex.Engine.Async;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
@@ -14,7 +15,9 @@ public class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemovedListe
 {
     private Contexts _contexts;
     private GameObject _gameObject;
+    [OwnedState]
     private GameEntity _listener;
+    [OwnedState]
     private IGroup<GameEntity> _listenerGroup;
     private bool _registering;
 

@@ -31,9 +31,11 @@ public static class CoreScene
         context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<RuntimeConfigEditorInstaller>(RuntimeConfigEditorInstaller.AssetName));
         context.AssetInstallers.Add(LocalizationContent.Load(GameConfigurationAssets.DefaultContentRoot));
         context.AssetInstallers.Add(new ModalInstaller { modalConfig = ModalWindowTemplate.Config(world) });
+        context.AssetInstallers.Add(new PauseInstaller());
 
         scene.CreateGameObject("GameController").AddComponent<GameController>();
         scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
+        scene.CreateGameObject("ConsoleCommands").AddComponent<ConsoleCommands>();
         AddDialogCanvas(scene);
     }
 

@@ -5,5 +5,7 @@ public sealed class WavesSystem : InjectableFeature
 {
     public WavesSystem(Contexts contexts)
     {
+        // The wave systems before it come with the gameplay; the game-over countdown is already the game flow's.
+        Add(new DelayGameOverSystem(contexts));
     }
 }

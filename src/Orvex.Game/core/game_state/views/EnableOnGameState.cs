@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes.Cloning;
 using System.Collections;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
@@ -14,7 +15,9 @@ public class EnableOnGameState : Behaviour, IAnyGameStateListener
     public GameState[] states = Array.Empty<GameState>();
     public float delay;
 
+    [OwnedState]
     private MetaEntity _listener;
+    [OwnedState]
     private Routine _pending;
 
     [Inject]

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes.Cloning;
 using System.Globalization;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
@@ -19,7 +20,9 @@ public class GameOverLabel : Behaviour, IAnyGameOverTimeListener, IAnyGameOverRe
     public string gameOverText = DefaultText;
 
     private Contexts _contexts;
+    [OwnedState]
     private MetaEntity _stateListener;
+    [OwnedState]
     private GameEntity _gameListener;
 
     [Inject]

@@ -1,3 +1,4 @@
+using Orvex.Engine.Scenes.Cloning;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
@@ -10,6 +11,7 @@ public class GameResultPanel : Behaviour, IAnyGameResultListener
     public GameResult result;
 
     private CanvasGroup _canvasGroup;
+    [OwnedState]
     private MetaEntity _listener;
 
     [Inject]
