@@ -1,3 +1,5 @@
+using Orvex.Engine.Async;
+
 namespace Orvex.Engine.Assets;
 
 /// <summary>
@@ -59,23 +61,7 @@ public sealed class AssetLoader : ILoopHook
             return;
         }
 
-        int frame = world.Time.FrameCount;
-        due.Clear();
-        int kept = 0;
-        for (int i = 0; i < pending.Count; i++)
-        {
-            var operation = pending[i];
-            if (operation.RequestFrame < frame)
-            {
-                due.Add(operation);
-            }
-            else
-            {
-                pending[kept++] = operation;
-            }
-        }
-
-        pending.RemoveRange(kept, pending.Count - kept);
+        FrameRequests.TakeDue(pending, due, world.Time.FrameCount);
         for (int i = 0; i < due.Count; i++)
         {
             Finish(due[i]);

@@ -1,9 +1,10 @@
+using Orvex.Engine.Async;
 using Orvex.Engine.Diagnostics;
 
 namespace Orvex.Engine.Assets;
 
 /// <summary>One load of one asset as one type; reached through <see cref="AssetHandle"/> and <see cref="AssetHandle{T}"/>.</summary>
-internal sealed class AssetOperation
+internal sealed class AssetOperation : IFrameRequest
 {
     private readonly EngineLog log;
     private List<Action<AssetOperation>>? completed;

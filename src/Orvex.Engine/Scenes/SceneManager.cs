@@ -200,23 +200,7 @@ public sealed class SceneManager
             return;
         }
 
-        int frame = world.Time.FrameCount;
-        due.Clear();
-        int kept = 0;
-        for (int i = 0; i < pending.Count; i++)
-        {
-            var work = pending[i];
-            if (work.RequestFrame < frame)
-            {
-                due.Add(work);
-            }
-            else
-            {
-                pending[kept++] = work;
-            }
-        }
-
-        pending.RemoveRange(kept, pending.Count - kept);
+        FrameRequests.TakeDue(pending, due, world.Time.FrameCount);
         for (int i = 0; i < due.Count; i++)
         {
             var work = due[i];
@@ -372,5 +356,5 @@ public sealed class SceneManager
         ReleaseAssets,
     }
 
-    private sealed record PendingWork(WorkKind Kind, string Name, LoadSceneMode Mode, Scene? Scene, EngineOperation Operation, int RequestFrame);
+    private sealed record PendingWork(WorkKind Kind, string Name, LoadSceneMode Mode, Scene? Scene, EngineOperation Operation, int RequestFrame) : IFrameRequest;
 }
