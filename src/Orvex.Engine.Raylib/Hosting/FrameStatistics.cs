@@ -2,10 +2,27 @@ using Orvex.Engine.Diagnostics;
 
 namespace Orvex.Engine.Raylib.Hosting;
 
-/// <summary>Counts frames and the bytes the main thread allocated after a warm-up, and logs them when the run ends.</summary>
+/// <summary>
+/// Counts frames and the bytes the main thread allocated after a warm-up, and logs them when the run ends. Loading
+/// scenes allocates, so the bytes per frame are also given for the settled stretch: from one second after the last
+/// scene change to the end.
+/// </summary>
 internal sealed class FrameStatistics
 {
     private const double WarmUpSeconds = 1.0;
+
+    private double lastSceneChange;
+    private double settledStart = -1;
+    private long settledFrames;
+    private long allocatedAtSettled;
+
+    /// <summary>Call when a scene is loaded or unloaded.</summary>
+    public void SceneChanged()
+    {
+        lastSceneChange = last;
+        settledStart = -1;
+        settledFrames = 0;
+    }
 
     private double firstCounted = -1;
     private double last;
@@ -33,6 +50,19 @@ internal sealed class FrameStatistics
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         frames++;
         longestFrame = Math.Max(longestFrame, frameSeconds);
+        if (now - lastSceneChange < WarmUpSeconds)
+        {
+            return;
+        }
+
+        if (settledStart < 0)
+        {
+            settledStart = now;
+            allocatedAtSettled = allocatedAtEnd;
+            return;
+        }
+
+        settledFrames++;
     }
 
     public void Report(EngineLog log)
@@ -46,5 +76,10 @@ internal sealed class FrameStatistics
 
         log.Info("Frame rate: {0:F1} fps over {1:F1} s after warm-up ({2} frames, longest {3:F1} ms, {4:F0} bytes allocated per frame).",
             frames / span, span, frames, longestFrame * 1000.0, (allocatedAtEnd - allocatedAtStart) / (double)frames);
+        if (settledFrames > 0)
+        {
+            log.Info("Settled since the last scene change: {0:F0} bytes allocated per frame over {1} frames.",
+                (allocatedAtEnd - allocatedAtSettled) / (double)settledFrames, settledFrames);
+        }
     }
 }

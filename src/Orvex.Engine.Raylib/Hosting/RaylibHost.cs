@@ -91,6 +91,9 @@ public sealed class RaylibHost : IGameHost
     {
         var clock = Stopwatch.StartNew();
         var statistics = new FrameStatistics();
+        Action<Orvex.Engine.Scenes.Scene> sceneChanged = _ => statistics.SceneChanged();
+        world.Scenes.SceneLoaded += sceneChanged;
+        world.Scenes.SceneUnloaded += sceneChanged;
         var application = new ApplicationStateWatcher(world.Application);
         int appliedFrameRate = 0;
         double previous = 0;
@@ -128,6 +131,8 @@ public sealed class RaylibHost : IGameHost
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
+        world.Scenes.SceneLoaded -= sceneChanged;
+        world.Scenes.SceneUnloaded -= sceneChanged;
         statistics.Report(world.Log);
     }
 

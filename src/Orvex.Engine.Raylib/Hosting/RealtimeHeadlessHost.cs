@@ -40,6 +40,9 @@ public sealed class RealtimeHeadlessHost : IGameHost
     {
         var clock = Stopwatch.StartNew();
         var statistics = new FrameStatistics();
+        Action<Orvex.Engine.Scenes.Scene> sceneChanged = _ => statistics.SceneChanged();
+        world.Scenes.SceneLoaded += sceneChanged;
+        world.Scenes.SceneUnloaded += sceneChanged;
         double previous = 0;
         double nextFrame = 0;
         QuitReason reason;
@@ -63,6 +66,8 @@ public sealed class RealtimeHeadlessHost : IGameHost
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
+        world.Scenes.SceneLoaded -= sceneChanged;
+        world.Scenes.SceneUnloaded -= sceneChanged;
         statistics.Report(world.Log);
     }
 
