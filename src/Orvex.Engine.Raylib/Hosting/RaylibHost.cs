@@ -67,6 +67,7 @@ public sealed class RaylibHost : IGameHost
         world.Loop.AddHook(LoopPhase.Draw, gui, DrawOrder.DeveloperGui);
         var ui = Orvex.Engine.Raylib.Ui.RaylibUiLayer.Attach(world);
         using var particles = Orvex.Engine.Raylib.Particles.ParticleRenderer.Attach(world);
+        using var debugLines = Orvex.Engine.Raylib.Diagnostics.DebugLineRenderer.Attach(world);
         try
         {
             RunLoop();
