@@ -32,6 +32,11 @@ public static class Program
         {
             world.Scenes.LoadSceneAsync(GameBoot.Register(world));
             using var console = options.Headless ? null : Orvex.Engine.Raylib.DevConsole.DeveloperConsoleWindow.Install(world);
+            if (!options.Headless)
+            {
+                world.Services.Set<Orvex.Common.ICameraSnapshots>(new Orvex.Common.CameraRendererSnapshots(world));
+            }
+
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();
             world.Log.Info("Orvex stopped.");

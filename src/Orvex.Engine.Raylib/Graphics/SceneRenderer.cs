@@ -10,6 +10,7 @@ namespace Orvex.Engine.Raylib.Graphics;
 /// <summary>
 /// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): clears to the active
 /// camera's colour and draws every active mesh renderer with the lighting shader, as that camera sees it.
+/// <see cref="DrawView"/> draws the same scene into whatever target is bound, for cameras rendering into textures.
 /// </summary>
 public sealed class SceneRenderer : ILoopHook, IDisposable
 {
@@ -38,18 +39,24 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
             return;
         }
 
+        DrawView(CameraView.Of(camera), registry, RenderSettings.Of(world));
+    }
+
+    /// <summary>Clears the current target (the screen or a render texture) and draws the scene from the view.</summary>
+    public void DrawView(in CameraView camera, RenderRegistry registry, RenderSettings settings)
+    {
         ClearBackground(LitMaterial.ToRaylib(camera.ClearColor));
-        Vector3 eye = MirrorZ.Point(camera.Transform.Position);
+        Vector3 eye = MirrorZ.Point(camera.Position);
         var view = new Camera3D
         {
             Position = eye,
-            Target = eye + MirrorZ.Direction(camera.Transform.Forward),
-            Up = MirrorZ.Direction(camera.Transform.Up),
+            Target = eye + MirrorZ.Direction(camera.Forward),
+            Up = MirrorZ.Direction(camera.Up),
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         };
 
-        SetLighting(registry.MainLight, RenderSettings.Of(world), eye);
+        SetLighting(registry.MainLight, settings, eye);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view);
         DrawRenderers(registry.MeshRenderers);

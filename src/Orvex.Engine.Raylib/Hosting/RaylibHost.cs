@@ -17,7 +17,8 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// with vsync. Escape does not close the window. When the window closes, the game asks to quit or the time given
 /// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
-/// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/> and the <see cref="RaylibAudioDevice"/>.
+/// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
+/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
@@ -58,11 +59,14 @@ public sealed class RaylibHost : IGameHost
         var audio = RaylibAudioDevice.Open(world.Log);
         var text = new RaylibScreenText(world.Log, SystemFontLocator.Find(FontFamily));
         var scene = new SceneRenderer(world);
+        var cameraTextures = new CameraTextureRenderer(scene);
         var gui = new ImGuiLayerHook(ImGuiLayer.Of(world));
         var poll = new InputPollHook(InputSnapshot.Of(world));
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
+        world.Services.Set<ICameraRenderer>(cameraTextures);
         world.Loop.AddHook(LoopPhase.PollInput, poll);
+        world.Loop.AddHook(LoopPhase.Draw, cameraTextures, DrawOrder.CameraTextures);
         world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
         world.Loop.AddHook(LoopPhase.Draw, gui, DrawOrder.DeveloperGui);
         var ui = Orvex.Engine.Raylib.Ui.RaylibUiLayer.Attach(world);
@@ -75,12 +79,15 @@ public sealed class RaylibHost : IGameHost
         finally
         {
             world.Loop.RemoveHook(LoopPhase.PollInput, poll);
+            world.Loop.RemoveHook(LoopPhase.Draw, cameraTextures);
             world.Loop.RemoveHook(LoopPhase.Draw, scene);
             world.Loop.RemoveHook(LoopPhase.Draw, gui);
             ui.Dispose();
             world.Services.Remove<IScreenTextRenderer>();
+            world.Services.Remove<ICameraRenderer>();
             world.Services.Remove<RaylibAudioDevice>();
             gui.Dispose();
+            cameraTextures.Dispose();
             scene.Dispose();
             text.Dispose();
             audio.Dispose();
