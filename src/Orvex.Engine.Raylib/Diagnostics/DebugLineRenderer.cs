@@ -35,16 +35,8 @@ public sealed class DebugLineRenderer : ILoopHook, IDisposable
             return;
         }
 
-        // The camera the scene renderer uses, with the world's z mirrored into Raylib's right-handed space.
-        Vector3 eye = MirrorZ.Point(camera.Transform.Position);
-        var view = new Camera3D
-        {
-            Position = eye,
-            Target = eye + MirrorZ.Direction(camera.Transform.Forward),
-            Up = MirrorZ.Direction(camera.Transform.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        // The camera the scene renderer uses.
+        Camera3D view = RaylibCamera.From(CameraView.Of(camera));
 
         ReadOnlySpan<DebugLine> lines = debug.Lines;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);

@@ -46,15 +46,8 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
     public void DrawView(in CameraView camera, RenderRegistry registry, RenderSettings settings)
     {
         ClearBackground(LitMaterial.ToRaylib(camera.ClearColor));
-        Vector3 eye = MirrorZ.Point(camera.Position);
-        var view = new Camera3D
-        {
-            Position = eye,
-            Target = eye + MirrorZ.Direction(camera.Forward),
-            Up = MirrorZ.Direction(camera.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        Camera3D view = RaylibCamera.From(camera);
+        Vector3 eye = view.Position;
 
         SetLighting(registry.MainLight, settings, eye);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);

@@ -11,13 +11,25 @@ internal sealed class FrameStatistics
 {
     private const double WarmUpSeconds = 1.0;
 
+    private readonly World world;
+    private readonly Action<Orvex.Engine.Scenes.Scene> onSceneChanged;
+
+    /// <summary>Starts watching the world's scene loads and unloads; <see cref="Report"/> stops it.</summary>
+    public FrameStatistics(World world)
+    {
+        this.world = world;
+        onSceneChanged = _ => SceneChanged();
+        world.Scenes.SceneLoaded += onSceneChanged;
+        world.Scenes.SceneUnloaded += onSceneChanged;
+    }
+
     private double lastSceneChange;
     private double settledStart = -1;
     private long settledFrames;
     private long allocatedAtSettled;
 
     /// <summary>Call when a scene is loaded or unloaded.</summary>
-    public void SceneChanged()
+    private void SceneChanged()
     {
         lastSceneChange = last;
         settledStart = -1;
@@ -65,8 +77,11 @@ internal sealed class FrameStatistics
         settledFrames++;
     }
 
-    public void Report(EngineLog log)
+    public void Report()
     {
+        world.Scenes.SceneLoaded -= onSceneChanged;
+        world.Scenes.SceneUnloaded -= onSceneChanged;
+        EngineLog log = world.Log;
         double span = last - firstCounted;
         if (firstCounted < 0 || frames == 0 || span <= 0)
         {

@@ -98,10 +98,7 @@ public sealed class RaylibHost : IGameHost
     private void RunLoop()
     {
         var clock = Stopwatch.StartNew();
-        var statistics = new FrameStatistics();
-        Action<Orvex.Engine.Scenes.Scene> sceneChanged = _ => statistics.SceneChanged();
-        world.Scenes.SceneLoaded += sceneChanged;
-        world.Scenes.SceneUnloaded += sceneChanged;
+        var statistics = new FrameStatistics(world);
         var application = new ApplicationStateWatcher(world.Application);
         int appliedFrameRate = 0;
         double previous = 0;
@@ -139,9 +136,7 @@ public sealed class RaylibHost : IGameHost
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
-        world.Scenes.SceneLoaded -= sceneChanged;
-        world.Scenes.SceneUnloaded -= sceneChanged;
-        statistics.Report(world.Log);
+        statistics.Report();
     }
 
     private QuitReason QuitReasonNow(double elapsed)

@@ -39,10 +39,7 @@ public sealed class RealtimeHeadlessHost : IGameHost
     private void RunLoop()
     {
         var clock = Stopwatch.StartNew();
-        var statistics = new FrameStatistics();
-        Action<Orvex.Engine.Scenes.Scene> sceneChanged = _ => statistics.SceneChanged();
-        world.Scenes.SceneLoaded += sceneChanged;
-        world.Scenes.SceneUnloaded += sceneChanged;
+        var statistics = new FrameStatistics(world);
         double previous = 0;
         double nextFrame = 0;
         QuitReason reason;
@@ -66,9 +63,7 @@ public sealed class RealtimeHeadlessHost : IGameHost
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
-        world.Scenes.SceneLoaded -= sceneChanged;
-        world.Scenes.SceneUnloaded -= sceneChanged;
-        statistics.Report(world.Log);
+        statistics.Report();
     }
 
     private QuitReason QuitReasonNow(double elapsed)
