@@ -121,7 +121,7 @@ namespace Orvex.Generators.Suppressors
         {
             foreach (var member in field.ContainingType.GetMembers())
             {
-                if (member is not IMethodSymbol method || method.MethodKind != MethodKind.Ordinary || !HasInjectAttribute(method))
+                if (member is not IMethodSymbol method || method.MethodKind != MethodKind.Ordinary || InjectAttributeOf(method) == null)
                 {
                     continue;
                 }
@@ -148,19 +148,6 @@ namespace Orvex.Generators.Suppressors
             _ => false,
         };
 
-        static bool HasInjectAttribute(ISymbol symbol)
-        {
-            foreach (var attribute in symbol.GetAttributes())
-            {
-                if (attribute.AttributeClass?.ToDisplayString() == InjectAttribute)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
         static bool IsComponent(INamedTypeSymbol type)
         {
             foreach (var implemented in type.AllInterfaces)
@@ -174,9 +161,9 @@ namespace Orvex.Generators.Suppressors
             return false;
         }
 
-        static AttributeData? InjectAttributeOf(IFieldSymbol field)
+        static AttributeData? InjectAttributeOf(ISymbol symbol)
         {
-            foreach (var attribute in field.GetAttributes())
+            foreach (var attribute in symbol.GetAttributes())
             {
                 if (attribute.AttributeClass?.ToDisplayString() == InjectAttribute)
                 {
