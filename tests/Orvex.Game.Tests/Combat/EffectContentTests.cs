@@ -41,7 +41,7 @@ public class EffectContentTests
         world.Host.RunFor(1f);
 
         Assert.False(played.IsPlaying);
-        Assert.Empty(world.Log.Entries.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error));
+        Assert.DoesNotContain(world.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
     }
 
     [Fact]
