@@ -63,6 +63,7 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
+        assets.RegisterReader(nameof(InputConfig), file => file.Deserialize<InputConfig>());
 
         // Arena files name their zones, which lie beside them in the config folder.
         assets.RegisterReader(nameof(ArenasGameModeConfig), file => ArenaConfigLoader.Load(Path.GetDirectoryName(file.Folder), file.Name));
