@@ -11,7 +11,7 @@ namespace Orvex.Engine.Raylib.Devices;
 /// that frame, as a key tap does; typed characters and pressed keys are queued; mouse movement and wheel add up.
 /// Raylib forgets its queues and its button edges at each poll, so everything is collected after every poll and
 /// handed to the next frame's device poll in one piece. A press and release that both arrive within one poll
-/// (under about a millisecond) still go unseen.
+/// (under about a millisecond) still go unseen. A request to close the window is kept until the host reads it.
 /// </summary>
 public sealed class RaylibEventPump
 {
@@ -40,6 +40,9 @@ public sealed class RaylibEventPump
     public Vector2 MouseDelta => mouseDelta;
 
     public Vector2 MouseWheel => mouseWheel;
+
+    /// <summary>True once any poll saw the window asked to close (Raylib forgets it at the next poll).</summary>
+    public bool CloseRequested { get; private set; }
 
     /// <summary>True when the button was down at any poll since the last frame.</summary>
     public bool WasButtonDown(int button) => buttonWasDown[button];
@@ -79,6 +82,7 @@ public sealed class RaylibEventPump
 
         mouseDelta += GetMouseDelta();
         mouseWheel += GetMouseWheelMoveV();
+        CloseRequested |= WindowShouldClose();
     }
 
     /// <summary>Waits until <paramref name="until"/> on <paramref name="clock"/>, polling events about every millisecond.</summary>

@@ -111,7 +111,7 @@ public sealed class RaylibHost : IGameHost
         QuitReason reason;
         while (true)
         {
-            reason = QuitReasonNow(clock.Elapsed.TotalSeconds);
+            reason = QuitReasonNow(clock.Elapsed.TotalSeconds, pump.CloseRequested);
             int frameRate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
             bool focused = IsWindowFocused();
             application.Update(focused, IsWindowMinimized());
@@ -146,9 +146,9 @@ public sealed class RaylibHost : IGameHost
         statistics.Report();
     }
 
-    private QuitReason QuitReasonNow(double elapsed)
+    private QuitReason QuitReasonNow(double elapsed, bool closeRequested)
     {
-        if (WindowShouldClose())
+        if (closeRequested || WindowShouldClose())
         {
             return QuitReason.WindowClosed;
         }
