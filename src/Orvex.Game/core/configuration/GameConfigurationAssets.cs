@@ -65,6 +65,8 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
+        assets.RegisterReader(nameof(Configs.FracturedConfig), file => file.Deserialize<Configs.FracturedConfig>());
+        assets.RegisterReader(nameof(Configs.FracturedEditorConfig), file => file.Deserialize<Configs.FracturedEditorConfig>());
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
 
         // Arena files name their zones, which lie beside them in the config folder.
