@@ -1,6 +1,8 @@
+#nullable disable // nulls in this file are not annotated yet
 using Orvex.Common;
 using Orvex.Common.ConfigEditor;
 using Orvex.Engine;
+using Orvex.Engine.Ragdolls;
 
 namespace Orvex;
 
@@ -63,6 +65,8 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
+        EffectLibrary.RegisterReaders(assets);
+        assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
 
         // Arena files name their zones, which lie beside them in the config folder.
         assets.RegisterReader(nameof(ArenasGameModeConfig), file => ArenaConfigLoader.Load(Path.GetDirectoryName(file.Folder), file.Name));

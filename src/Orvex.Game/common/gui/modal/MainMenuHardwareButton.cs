@@ -13,10 +13,10 @@ public class MainMenuHardwareButton : HardwareButton
     public const string QuitContent = "DO YOU WANT TO QUIT GAME?";
 
     [Inject] private ModalService _modalService;
-    [Inject(Optional = true)] private LocalizationService _localization;
+    [Inject(Optional = true)] private LocalizationService? _localization;
 
     [OwnedState]
-    private ModalWindowParams _quitDialog;
+    private ModalWindowParams? _quitDialog;
 
     private bool QuitDialogIsUp => _quitDialog != null && _modalService != null && _modalService.Contains(_quitDialog);
 
