@@ -9,6 +9,13 @@ public sealed class VariableTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    [Fact]
+    public void Tree_nodes_and_variables_that_follow_an_entity_are_not_shared_entity_processors()
+    {
+        Assert.DoesNotContain(typeof(HPVariable), EntityProcessorService.AutoProcessorTypes);
+        Assert.DoesNotContain(typeof(AnyDamageInRadiusDecorator), EntityProcessorService.AutoProcessorTypes);
+    }
+
     private T Mirror<T>(GameObjectEntity enemy, T variable)
         where T : Variable
     {
