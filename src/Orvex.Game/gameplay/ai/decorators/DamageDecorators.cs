@@ -6,30 +6,18 @@ using Orvex.Engine.Injection;
 namespace Orvex;
 
 /// <summary>
-/// Holds while its enemy was damaged within the last <see cref="resetTime"/> seconds. A hit is remembered when it is
-/// reported; the memory is dropped only when the decorator executes after the reset time. A negated decorator
-/// aborts its running branch the moment its enemy is hit.
+/// A gate that remembers a hit: true from a reported hit of more than 0 until the first execution more than
+/// <see cref="resetTime"/> seconds later (the tick check does not clear it, so a remembered hit keeps the child
+/// running). A negated gate aborts its running branch the moment a hit is remembered.
 /// </summary>
-public sealed class AnyDamageDecorator : BaseDecorator, IGameObjectEntity, IDamageListener, ITreeObjectDestroyed
+public abstract class DamageMemoryDecorator : BaseDecorator
 {
-    private GameEntity? _entity;
-
     public float resetTime = 5f;
     public bool anyDamage;
     public float damageTime;
 
-    public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
-    {
-        _entity = goe.Entity;
-        _entity.AddDamageListener(this);
-    }
-
-    public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe) => _entity = null;
-
-    public void OnDamage(GameEntity entity, float value) => Remember(value);
-
     /// <summary>Takes a reported hit: one of 0 or less is ignored.</summary>
-    public void Remember(float value)
+    protected void Remember(float value)
     {
         if (value <= 0f)
         {
@@ -55,6 +43,26 @@ public sealed class AnyDamageDecorator : BaseDecorator, IGameObjectEntity, IDama
     }
 
     public override bool GetResult() => anyDamage ^ negate;
+}
+
+/// <summary>
+/// Holds while its enemy was damaged within the last <see cref="resetTime"/> seconds. A hit is remembered when it is
+/// reported; the memory is dropped only when the decorator executes after the reset time. A negated decorator
+/// aborts its running branch the moment its enemy is hit.
+/// </summary>
+public sealed class AnyDamageDecorator : DamageMemoryDecorator, IGameObjectEntity, IDamageListener, ITreeObjectDestroyed
+{
+    private GameEntity? _entity;
+
+    public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
+    {
+        _entity = goe.Entity;
+        _entity.AddDamageListener(this);
+    }
+
+    public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe) => _entity = null;
+
+    public void OnDamage(GameEntity entity, float value) => Remember(value);
 
     public void OnTreeObjectDestroyed()
     {
@@ -71,16 +79,13 @@ public sealed class AnyDamageDecorator : BaseDecorator, IGameObjectEntity, IDama
 /// Holds while some entity standing within <see cref="radius"/> of the referenced transform was damaged in the last
 /// <see cref="resetTime"/> seconds. It listens on an entity of its own, made again when the arena's reset took it.
 /// </summary>
-public sealed class AnyDamageInRadiusDecorator : BaseDecorator, IAnyDamageListener, IGameObjectEntity, ITreeObjectDestroyed
+public sealed class AnyDamageInRadiusDecorator : DamageMemoryDecorator, IAnyDamageListener, IGameObjectEntity, ITreeObjectDestroyed
 {
     private Contexts? _contexts;
     private GameEntity? _listener;
 
     public TransformReference transform = new();
     public float radius = 10f;
-    public float resetTime = 5f;
-    public bool anyDamage;
-    public float damageTime;
 
     [Inject]
     public void Init(Contexts contexts)
@@ -115,7 +120,7 @@ public sealed class AnyDamageInRadiusDecorator : BaseDecorator, IAnyDamageListen
 
     public void OnAnyDamage(GameEntity entity, float value)
     {
-        if (value <= 0f || !entity.hasTransform || transform.Value is not { IsDestroyed: false } centre)
+        if (!entity.hasTransform || transform.Value is not { IsDestroyed: false } centre)
         {
             return;
         }
@@ -125,25 +130,8 @@ public sealed class AnyDamageInRadiusDecorator : BaseDecorator, IAnyDamageListen
             return;
         }
 
-        anyDamage = true;
-        damageTime = CurrentTime;
-        if (!GetResult())
-        {
-            RequestAbort(AbortMode.Self);
-        }
+        Remember(value);
     }
-
-    public override NodeResult Execute()
-    {
-        if (anyDamage && Now > damageTime + resetTime)
-        {
-            anyDamage = false;
-        }
-
-        return base.Execute();
-    }
-
-    public override bool GetResult() => anyDamage ^ negate;
 
     public override bool IsValid() => transform.IsValid;
 
