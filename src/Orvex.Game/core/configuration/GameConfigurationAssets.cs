@@ -69,6 +69,8 @@ public static class GameConfigurationAssets
         assets.RegisterReader(nameof(Configs.FracturedConfig), file => file.Deserialize<Configs.FracturedConfig>());
         assets.RegisterReader(nameof(Configs.FracturedEditorConfig), file => file.Deserialize<Configs.FracturedEditorConfig>());
         EffectLibrary.RegisterReaders(assets);
+        assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
+        assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
 
         // Arena files name their zones, which lie beside them in the config folder.
