@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvex.Engine.Haptics;
 using Orvex.Engine.Input;
 using Orvex.Engine.Raylib.Devices;
 using Orvex.Engine.Raylib.Graphics;
@@ -65,6 +66,7 @@ public sealed class RaylibHost : IGameHost
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
         world.Services.Set<ICameraRenderer>(cameraTextures);
+        HapticsService.Of(world).Device = new RaylibGamepadRumble();
         world.Loop.AddHook(LoopPhase.PollInput, poll);
         world.Loop.AddHook(LoopPhase.Draw, cameraTextures, DrawOrder.CameraTextures);
         world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
@@ -85,6 +87,7 @@ public sealed class RaylibHost : IGameHost
             ui.Dispose();
             world.Services.Remove<IScreenTextRenderer>();
             world.Services.Remove<ICameraRenderer>();
+            HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
             gui.Dispose();
             cameraTextures.Dispose();

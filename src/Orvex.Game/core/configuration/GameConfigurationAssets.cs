@@ -2,6 +2,7 @@
 using Orvex.Common;
 using Orvex.Common.ConfigEditor;
 using Orvex.Engine;
+using Orvex.Engine.Ragdolls;
 
 namespace Orvex;
 
@@ -52,5 +53,9 @@ public static class GameConfigurationAssets
         assets.RegisterReader(file => file.Deserialize<ZoneConfig>().Named(file.Name));
         assets.RegisterReader(file => LocalizationContent.Normalize(file.Deserialize<LocalizationStorage>()));
         assets.Register<LocalizationInstaller>();
+        assets.Register<Configs.FracturedConfig>();
+        assets.Register<Configs.FracturedEditorConfig>();
+        EffectLibrary.RegisterReaders(assets);
+        assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
     }
 }
