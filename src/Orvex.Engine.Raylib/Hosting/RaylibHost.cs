@@ -15,7 +15,8 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// The desktop host: a resizable window titled "Orvex" in which the world's loop runs once per frame.
 /// It polls the devices into the <see cref="InputSnapshot"/> at the start of each frame, draws the scene, screen
 /// text and ImGui windows in the draw phase, and paces frames to the world's target frame rate (60 when none is set)
-/// with vsync. Escape does not close the window. When the window closes, the game asks to quit or the time given
+/// with vsync, polling the window's events while it waits (<see cref="RaylibEventPump"/>). After each frame it holds
+/// or frees the mouse pointer as <see cref="PointerCapture"/> asks. Escape does not close the window. When the window closes, the game asks to quit or the time given
 /// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
 /// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
@@ -62,7 +63,8 @@ public sealed class RaylibHost : IGameHost
         var scene = new SceneRenderer(world);
         var cameraTextures = new CameraTextureRenderer(scene);
         var gui = new ImGuiLayerHook(ImGuiLayer.Of(world));
-        var poll = new InputPollHook(InputSnapshot.Of(world));
+        var pump = RaylibEventPump.Of(world);
+        var poll = new InputPollHook(InputSnapshot.Of(world), pump);
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
         world.Services.Set<ICameraRenderer>(cameraTextures);
@@ -103,20 +105,19 @@ public sealed class RaylibHost : IGameHost
         var clock = Stopwatch.StartNew();
         var statistics = new FrameStatistics(world);
         var application = new ApplicationStateWatcher(world.Application);
-        int appliedFrameRate = 0;
+        var pump = RaylibEventPump.Of(world);
+        var pointer = new PointerCaptureApplier(world);
+
+        // The host paces frames itself, polling events while it waits, so nothing between two frames is lost.
+        SetTargetFPS(0);
         double previous = 0;
         QuitReason reason;
         while (true)
         {
-            reason = QuitReasonNow(clock.Elapsed.TotalSeconds);
+            reason = QuitReasonNow(clock.Elapsed.TotalSeconds, pump.CloseRequested);
             int frameRate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-            if (frameRate != appliedFrameRate)
-            {
-                SetTargetFPS(frameRate);
-                appliedFrameRate = frameRate;
-            }
-
-            application.Update(IsWindowFocused(), IsWindowMinimized());
+            bool focused = IsWindowFocused();
+            application.Update(focused, IsWindowMinimized());
 
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - previous);
@@ -130,21 +131,27 @@ public sealed class RaylibHost : IGameHost
             }
 
             EndDrawing();
+            pump.Collect();
+            pointer.Apply(focused && reason == QuitReason.None);
             statistics.Frame(now, delta);
             if (reason != QuitReason.None)
             {
                 break;
             }
+
+            pump.WaitPolling(clock, now + (1.0 / frameRate));
         }
+
+        pointer.Apply(false);
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
         statistics.Report();
     }
 
-    private QuitReason QuitReasonNow(double elapsed)
+    private QuitReason QuitReasonNow(double elapsed, bool closeRequested)
     {
-        if (WindowShouldClose())
+        if (closeRequested || WindowShouldClose())
         {
             return QuitReason.WindowClosed;
         }

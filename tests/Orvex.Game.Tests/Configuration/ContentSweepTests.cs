@@ -2,6 +2,10 @@ using System.Reflection;
 using Orvex.Common;
 using Orvex.Common.StateBehaviours;
 using Orvex.Engine.Animation.Content;
+using Orvex.Engine;
+using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Hosting;
+using Orvex.Engine.Input.Actions;
 
 namespace Orvex.Game.Tests.Configuration;
 
@@ -25,6 +29,12 @@ public sealed class ContentSweepTests
         foreach (var path in Directory.GetFiles(Path.Combine(Root, "scenes"), "*.json"))
         {
             Try(path, () => LoadScene(Path.GetFileNameWithoutExtension(path)));
+        }
+
+        var host = new HeadlessHost(new WorldOptions { LogSinks = new ILogSink[] { new MemoryLogSink() } });
+        foreach (var path in Directory.GetFiles(Path.Combine(Root, "input"), "*.json"))
+        {
+            Try(path, () => InputActionAsset.FromJson(File.ReadAllText(path), InputActionRegistry.Of(host.World)));
         }
 
         var animation = Path.Combine(Root, "animation");

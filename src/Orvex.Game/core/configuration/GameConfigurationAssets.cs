@@ -53,6 +53,7 @@ public static class GameConfigurationAssets
         assets.RegisterReader(file => file.Deserialize<ZoneConfig>().Named(file.Name));
         assets.RegisterReader(file => LocalizationContent.Normalize(file.Deserialize<LocalizationStorage>()));
         assets.Register<LocalizationInstaller>();
+        assets.Register<InputConfig>();
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
