@@ -42,6 +42,8 @@ public static class GameConfigurationAssets
             Path.Combine(contentRoot, ConfigFolder),
         });
         RegisterReaders(assets);
+        var sounds = new GameSounds();
+        assets.RegisterReader(nameof(AudioConfig), file => AudioConfigReader.Read(file, sounds, contentRoot));
         return assets;
     }
 
@@ -63,6 +65,8 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
+        assets.RegisterReader(nameof(SmartReference), _ => new SmartReference());
+        assets.RegisterReader(nameof(UiConfig), UiConfigReader.Read);
 
         // Arena files name their zones, which lie beside them in the config folder.
         assets.RegisterReader(nameof(ArenasGameModeConfig), file => ArenaConfigLoader.Load(Path.GetDirectoryName(file.Folder), file.Name));
