@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvex.Engine.Haptics;
 using Orvex.Engine.Input;
 using Orvex.Engine.Raylib.Devices;
 using Orvex.Engine.Raylib.Graphics;
@@ -14,7 +15,8 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// The desktop host: a resizable window titled "Orvex" in which the world's loop runs once per frame.
 /// It polls the devices into the <see cref="InputSnapshot"/> at the start of each frame, draws the scene, screen
 /// text and ImGui windows in the draw phase, and paces frames to the world's target frame rate (60 when none is set)
-/// with vsync. Escape does not close the window. When the window closes, the game asks to quit or the time given
+/// with vsync, polling the window's events while it waits (<see cref="RaylibEventPump"/>). After each frame it holds
+/// or frees the mouse pointer as <see cref="PointerCapture"/> asks. Escape does not close the window. When the window closes, the game asks to quit or the time given
 /// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
 /// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
@@ -68,10 +70,12 @@ public sealed class RaylibHost : IGameHost
         var scene = new SceneRenderer(world);
         var cameraTextures = new CameraTextureRenderer(scene);
         var gui = new ImGuiLayerHook(ImGuiLayer.Of(world));
-        var poll = new InputPollHook(InputSnapshot.Of(world));
+        var pump = RaylibEventPump.Of(world);
+        var poll = new InputPollHook(InputSnapshot.Of(world), pump);
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
         world.Services.Set<ICameraRenderer>(cameraTextures);
+        HapticsService.Of(world).Device = new RaylibGamepadRumble();
         world.Loop.AddHook(LoopPhase.PollInput, poll);
         world.Loop.AddHook(LoopPhase.Draw, cameraTextures, DrawOrder.CameraTextures);
         world.Loop.AddHook(LoopPhase.Draw, scene, DrawOrder.Scene);
@@ -92,6 +96,7 @@ public sealed class RaylibHost : IGameHost
             ui.Dispose();
             world.Services.Remove<IScreenTextRenderer>();
             world.Services.Remove<ICameraRenderer>();
+            HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
             audioEngine.Backend = null!;
             gui.Dispose();
@@ -108,20 +113,19 @@ public sealed class RaylibHost : IGameHost
         var clock = Stopwatch.StartNew();
         var statistics = new FrameStatistics(world);
         var application = new ApplicationStateWatcher(world.Application);
-        int appliedFrameRate = 0;
+        var pump = RaylibEventPump.Of(world);
+        var pointer = new PointerCaptureApplier(world);
+
+        // The host paces frames itself, polling events while it waits, so nothing between two frames is lost.
+        SetTargetFPS(0);
         double previous = 0;
         QuitReason reason;
         while (true)
         {
-            reason = QuitReasonNow(clock.Elapsed.TotalSeconds);
+            reason = QuitReasonNow(clock.Elapsed.TotalSeconds, pump.CloseRequested);
             int frameRate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-            if (frameRate != appliedFrameRate)
-            {
-                SetTargetFPS(frameRate);
-                appliedFrameRate = frameRate;
-            }
-
-            application.Update(IsWindowFocused(), IsWindowMinimized());
+            bool focused = IsWindowFocused();
+            application.Update(focused, IsWindowMinimized());
 
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - previous);
@@ -135,21 +139,27 @@ public sealed class RaylibHost : IGameHost
             }
 
             EndDrawing();
+            pump.Collect();
+            pointer.Apply(focused && reason == QuitReason.None);
             statistics.Frame(now, delta);
             if (reason != QuitReason.None)
             {
                 break;
             }
+
+            pump.WaitPolling(clock, now + (1.0 / frameRate));
         }
+
+        pointer.Apply(false);
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
         statistics.Report();
     }
 
-    private QuitReason QuitReasonNow(double elapsed)
+    private QuitReason QuitReasonNow(double elapsed, bool closeRequested)
     {
-        if (WindowShouldClose())
+        if (closeRequested || WindowShouldClose())
         {
             return QuitReason.WindowClosed;
         }

@@ -72,7 +72,7 @@ public static class LocalizationContent
     private sealed class InstallerAsset
     {
         public LocalizationService.Language defaultLanguage = LocalizationService.Language.en_US;
-        public List<LocalizationService.Language> supportedLanguages;
-        public string localizationStorage;
+        public List<LocalizationService.Language>? supportedLanguages = null;
+        public string? localizationStorage = null;
     }
 }

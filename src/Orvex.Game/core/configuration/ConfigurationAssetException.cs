@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>A configuration asset that cannot be read; the message names the asset and its file.</summary>

@@ -1,6 +1,8 @@
+#nullable disable // nulls in this file are not annotated yet
 using Orvex.Common;
 using Orvex.Common.ConfigEditor;
 using Orvex.Engine;
+using Orvex.Engine.Ragdolls;
 
 namespace Orvex;
 
@@ -65,6 +67,11 @@ public static class GameConfigurationAssets
             assetNames = file.Library.Names,
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
+        assets.RegisterReader(nameof(InputConfig), file => file.Deserialize<InputConfig>());
+        assets.RegisterReader(nameof(Configs.FracturedConfig), file => file.Deserialize<Configs.FracturedConfig>());
+        assets.RegisterReader(nameof(Configs.FracturedEditorConfig), file => file.Deserialize<Configs.FracturedEditorConfig>());
+        EffectLibrary.RegisterReaders(assets);
+        assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
         assets.RegisterReader(nameof(SmartReference), _ => new SmartReference());
         assets.RegisterReader(nameof(UiConfig), UiConfigReader.Read);
 

@@ -39,6 +39,7 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Install<WavesInstaller>();
         Container.Install<PlayerInstaller>();
         Container.Install<FracturedInstaller>();
+        Container.Install<HapticInstaller>();
         Container.Install<AudioInstaller>();
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Orvex;
 
 /// <summary>The back and pause keys of the desktop, which stand for a phone's hardware buttons.</summary>

@@ -18,7 +18,7 @@ public class MainMenuHardwareButton : HardwareButton
     [Inject] private ModalService _modalService;
 
     [OwnedState]
-    private ModalWindowParams _quitDialog;
+    private ModalWindowParams? _quitDialog;
 
     private bool QuitDialogIsUp => _quitDialog != null && _modalService != null && _modalService.Contains(_quitDialog);
 

@@ -1,3 +1,4 @@
+#nullable disable // public fields are filled from the content file
 namespace Orvex;
 
 /// <summary>One arena: the scene that is loaded to play it (title screen, zone map or level).</summary>

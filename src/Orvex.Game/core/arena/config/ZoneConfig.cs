@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>One zone: its map scene, shown in the main menu, and its arenas in level order.</summary>
