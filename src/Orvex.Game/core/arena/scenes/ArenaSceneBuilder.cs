@@ -17,6 +17,8 @@ public static class ArenaSceneBuilder
     {
         ContentSceneContext.Add(scene, world);
         BuildRoom(scene, world, data);
+        ArenaNavigation.Build(scene, data.navigationCellSize);
+        ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));
         BuildViews(scene, data);
     }
 
@@ -27,7 +29,7 @@ public static class ArenaSceneBuilder
         var depth = data.floorSize is { Length: 2 } ? data.floorSize[1] : 24f;
         var wallColor = SceneData.ColorOf(data.wallColor, Color.Gray);
 
-        Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
+        ArenaNavigation.Walkable(Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray)));
         var halfHeight = data.wallHeight / 2f;
         Solid(scene, worldLayer, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
         Solid(scene, worldLayer, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
@@ -50,7 +52,7 @@ public static class ArenaSceneBuilder
     }
 
     /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>
-    private static void Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
+    private static GameObject Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
     {
         var gameObject = scene.CreateGameObject(name);
         gameObject.Layer = layer;
@@ -58,6 +60,22 @@ public static class ArenaSceneBuilder
         gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
         gameObject.AddComponent<MeshRenderer>().Color = color;
         gameObject.AddComponent<BoxCollider>().Size = size;
+        return gameObject;
+    }
+
+    private static Transform? Find(Scene scene, string name)
+    {
+        var roots = new List<GameObject>();
+        scene.GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            if (root.Name == name)
+            {
+                return root.Transform;
+            }
+        }
+
+        return null;
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)
