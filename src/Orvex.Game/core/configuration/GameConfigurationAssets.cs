@@ -38,6 +38,8 @@ public static class GameConfigurationAssets
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         var assets = new ConfigurationAssets(Path.Combine(contentRoot, ConfigFolder));
         RegisterReaders(assets);
+        var sounds = new GameSounds();
+        assets.RegisterReader(file => AudioConfigReader.Read(file, sounds, contentRoot));
         return assets;
     }
 
@@ -58,5 +60,7 @@ public static class GameConfigurationAssets
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
+        assets.Register<SmartReference>();
+        assets.Register<UiConfig>();
     }
 }
