@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvex.Engine;
+using Orvex.Engine.Physics;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
@@ -15,22 +16,23 @@ public static class ArenaSceneBuilder
     public static void Build(Scene scene, World world, ArenaScene data)
     {
         ContentSceneContext.Add(scene, world);
-        BuildRoom(scene, data);
+        BuildRoom(scene, world, data);
         BuildViews(scene, data);
     }
 
-    private static void BuildRoom(Scene scene, ArenaScene data)
+    private static void BuildRoom(Scene scene, World world, ArenaScene data)
     {
+        int worldLayer = PhysicsWorld.Of(world).Layers.NameToLayer("World");
         var width = data.floorSize is { Length: 2 } ? data.floorSize[0] : 24f;
         var depth = data.floorSize is { Length: 2 } ? data.floorSize[1] : 24f;
         var wallColor = SceneData.ColorOf(data.wallColor, Color.Gray);
 
-        Solid(scene, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
+        Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
         var halfHeight = data.wallHeight / 2f;
-        Solid(scene, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
-        Solid(scene, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
-        Solid(scene, "WallEast", new Vector3(width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
-        Solid(scene, "WallWest", new Vector3(-width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
+        Solid(scene, worldLayer, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
+        Solid(scene, worldLayer, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
+        Solid(scene, worldLayer, "WallEast", new Vector3(width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
+        Solid(scene, worldLayer, "WallWest", new Vector3(-width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
 
         var sun = scene.CreateGameObject("Sun");
         var euler = SceneData.VectorOf(data.lightEuler, new Vector3(50f, -30f, 0f));
@@ -47,12 +49,15 @@ public static class ArenaSceneBuilder
         camera.ClearColor = SceneData.ColorOf(data.skyColor, camera.ClearColor);
     }
 
-    private static void Solid(Scene scene, string name, Vector3 position, Vector3 size, Color color)
+    /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>
+    private static void Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
     {
         var gameObject = scene.CreateGameObject(name);
+        gameObject.Layer = layer;
         gameObject.Transform.Position = position;
         gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
         gameObject.AddComponent<MeshRenderer>().Color = color;
+        gameObject.AddComponent<BoxCollider>().Size = size;
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)
