@@ -66,6 +66,7 @@ public static class GameConfigurationAssets
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
         EffectLibrary.RegisterReaders(assets);
+        WeaponAssets.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
 
         // Arena files name their zones, which lie beside them in the config folder.

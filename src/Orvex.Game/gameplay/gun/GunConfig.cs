@@ -1,5 +1,5 @@
 #nullable enable
-using Orvex.Engine.Animation;
+using Orvex.Engine.Animation.Controllers;
 
 namespace Orvex.Configs;
 

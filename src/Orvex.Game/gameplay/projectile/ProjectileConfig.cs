@@ -9,6 +9,9 @@ public class ProjectileConfig
     /// <summary>The projectile object taken from the object pool.</summary>
     public GameObject? prefab;
 
+    /// <summary>The content asset <see cref="prefab"/> is made from, when the weapons are prepared.</summary>
+    public string? prefabAsset;
+
     /// <summary>Damage dealt by a damage or ray-cast projectile.</summary>
     public float damageValue;
 
