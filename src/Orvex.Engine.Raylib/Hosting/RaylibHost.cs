@@ -15,11 +15,13 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// The desktop host: a resizable window titled "Orvex" in which the world's loop runs once per frame.
 /// It polls the devices into the <see cref="InputSnapshot"/> at the start of each frame, draws the scene, screen
 /// text and ImGui windows in the draw phase, and paces frames to the world's target frame rate (60 when none is set)
-/// with vsync. Escape does not close the window. When the window closes, the game asks to quit or the time given
+/// with vsync, polling the window's events while it waits (<see cref="RaylibEventPump"/>). After each frame it holds
+/// or frees the mouse pointer as <see cref="PointerCapture"/> asks. Escape does not close the window. When the window closes, the game asks to quit or the time given
 /// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
 /// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
-/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>.
+/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>;
+/// with a device, the world's <see cref="Orvex.Engine.Audio.AudioEngine"/> plays through it, else on its simulated backend.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
@@ -58,11 +60,18 @@ public sealed class RaylibHost : IGameHost
         world.Log.Info("Window opened: {0}x{1}.", GetScreenWidth(), GetScreenHeight());
 
         var audio = RaylibAudioDevice.Open(world.Log);
+        using var sound = audio.IsAvailable ? new Orvex.Engine.Raylib.Audio.RaylibAudioBackend() : null;
+        var audioEngine = Orvex.Engine.Audio.AudioEngine.Of(world);
+        if (sound is not null)
+        {
+            audioEngine.Backend = sound;
+        }
         var text = new RaylibScreenText(world.Log, SystemFontLocator.Find(FontFamily));
         var scene = new SceneRenderer(world);
         var cameraTextures = new CameraTextureRenderer(scene);
         var gui = new ImGuiLayerHook(ImGuiLayer.Of(world));
-        var poll = new InputPollHook(InputSnapshot.Of(world));
+        var pump = RaylibEventPump.Of(world);
+        var poll = new InputPollHook(InputSnapshot.Of(world), pump);
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
         world.Services.Set<ICameraRenderer>(cameraTextures);
@@ -89,6 +98,7 @@ public sealed class RaylibHost : IGameHost
             world.Services.Remove<ICameraRenderer>();
             HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
+            audioEngine.Backend = null!;
             gui.Dispose();
             cameraTextures.Dispose();
             scene.Dispose();
@@ -103,20 +113,19 @@ public sealed class RaylibHost : IGameHost
         var clock = Stopwatch.StartNew();
         var statistics = new FrameStatistics(world);
         var application = new ApplicationStateWatcher(world.Application);
-        int appliedFrameRate = 0;
+        var pump = RaylibEventPump.Of(world);
+        var pointer = new PointerCaptureApplier(world);
+
+        // The host paces frames itself, polling events while it waits, so nothing between two frames is lost.
+        SetTargetFPS(0);
         double previous = 0;
         QuitReason reason;
         while (true)
         {
-            reason = QuitReasonNow(clock.Elapsed.TotalSeconds);
+            reason = QuitReasonNow(clock.Elapsed.TotalSeconds, pump.CloseRequested);
             int frameRate = world.Time.TargetFrameRate > 0 ? world.Time.TargetFrameRate : DefaultFrameRate;
-            if (frameRate != appliedFrameRate)
-            {
-                SetTargetFPS(frameRate);
-                appliedFrameRate = frameRate;
-            }
-
-            application.Update(IsWindowFocused(), IsWindowMinimized());
+            bool focused = IsWindowFocused();
+            application.Update(focused, IsWindowMinimized());
 
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - previous);
@@ -130,21 +139,27 @@ public sealed class RaylibHost : IGameHost
             }
 
             EndDrawing();
+            pump.Collect();
+            pointer.Apply(focused && reason == QuitReason.None);
             statistics.Frame(now, delta);
             if (reason != QuitReason.None)
             {
                 break;
             }
+
+            pump.WaitPolling(clock, now + (1.0 / frameRate));
         }
+
+        pointer.Apply(false);
 
         world.Log.Info("Quitting: {0}.", Describe(reason));
         world.Application.RaiseQuit();
         statistics.Report();
     }
 
-    private QuitReason QuitReasonNow(double elapsed)
+    private QuitReason QuitReasonNow(double elapsed, bool closeRequested)
     {
-        if (WindowShouldClose())
+        if (closeRequested || WindowShouldClose())
         {
             return QuitReason.WindowClosed;
         }

@@ -13,7 +13,7 @@ namespace Orvex.Engine.Rendering.Fracture;
 public static class FractureGenerator
 {
     /// <summary>Raised when the output format or layout rule changes, so that cached templates are remade.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     private const int MaxLayouts = 32;
 
@@ -34,7 +34,7 @@ public static class FractureGenerator
             var random = new RandomSource(unchecked(settings.Seed * 7919 + layout * 104729 + 17));
             Vector3[] seeds = PlaceSeeds(solid, settings, random);
             ConvexCell[]? cells = CutCells(solid, seeds, Epsilon(settings), MinArea(settings));
-            if (cells != null)
+            if (cells != null && !AnyWalledIn(cells, MinArea(settings)))
             {
                 return cells;
             }
@@ -180,6 +180,61 @@ public static class FractureGenerator
         return cells;
     }
 
+    /// <summary>
+    /// Whether some cell has neighbours on all six sides: such a chunk counts as enclosed in the game (it is held
+    /// still with its colliders off), so the layout must not make one even where the cell reaches the surface.
+    /// </summary>
+    private static bool AnyWalledIn(ConvexCell[] cells, float minArea)
+    {
+        var centroids = new Vector3[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            centroids[i] = cells[i].MassProperties().Centroid;
+        }
+
+        HashSet<int>[] touching = Touching(cells, minArea);
+        for (int i = 0; i < cells.Length; i++)
+        {
+            int sides = 0;
+            foreach (int j in touching[i])
+            {
+                sides |= 1 << (int)SideOf(centroids[j] - centroids[i]);
+            }
+
+            if (sides == 0b111111)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>For each cell, the cells it shares a face with.</summary>
+    private static HashSet<int>[] Touching(ConvexCell[] cells, float minArea)
+    {
+        var touching = new HashSet<int>[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            touching[i] = [];
+        }
+
+        for (int i = 0; i < cells.Length; i++)
+        {
+            foreach (CellFace face in cells[i].Faces)
+            {
+                if (!face.IsOuter && face.Area() > minArea)
+                {
+                    // Contact is mutual: a face one side sees but the other lost to rounding still joins them.
+                    touching[i].Add(face.Source);
+                    touching[face.Source].Add(i);
+                }
+            }
+        }
+
+        return touching;
+    }
+
     private static bool HasOuterFace(ConvexCell cell, float minArea)
     {
         foreach (CellFace face in cell.Faces)
@@ -203,25 +258,7 @@ public static class FractureGenerator
             (volumes[i], centroids[i]) = cells[i].MassProperties();
         }
 
-        var touching = new HashSet<int>[cells.Length];
-        for (int i = 0; i < cells.Length; i++)
-        {
-            touching[i] = [];
-        }
-
-        for (int i = 0; i < cells.Length; i++)
-        {
-            foreach (CellFace face in cells[i].Faces)
-            {
-                if (!face.IsOuter && face.Area() > minArea)
-                {
-                    // Contact is mutual: a face one side sees but the other lost to rounding still joins them.
-                    touching[i].Add(face.Source);
-                    touching[face.Source].Add(i);
-                }
-            }
-        }
-
+        HashSet<int>[] touching = Touching(cells, minArea);
         var chunks = new FractureChunkData[cells.Length];
         for (int i = 0; i < cells.Length; i++)
         {

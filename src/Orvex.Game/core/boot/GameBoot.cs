@@ -14,7 +14,7 @@ public static class GameBoot
         world.Scenes.Register(GameScenes.Boot, BootScene.Build);
         world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
         world.Scenes.Register(GameScenes.Ui, EmptyScene);
-        world.Scenes.Register(GameScenes.Audio, EmptyScene);
+        world.Scenes.Register(GameScenes.Audio, scene => AudioScene.Build(scene, world));
         ArenaContent.Register(world);
         return GameScenes.Boot;
     }

@@ -91,7 +91,9 @@ public class FractureGeneratorTests
             }
         }
 
-        // Every piece touches another; the layout is one connected body.
+        // No piece is walled in on all six sides (the game would hold it still with its colliders off), and every
+        // piece touches another.
+        Assert.All(template.Chunks, c => Assert.Contains(Enum.GetValues<ChunkSide>(), s => c.Neighbours(s).Count == 0));
         Assert.True(links >= 2 * (chunks - 1));
         Assert.All(template.Chunks, c => Assert.Contains(Enum.GetValues<ChunkSide>(), s => c.Neighbours(s).Count > 0));
     }

@@ -11,14 +11,6 @@ public class SceneData
 {
     public string type;
 
-    internal static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>Reads the scene file of that name as the given description type, checking its "type".</summary>
     public static T Load<T>(string contentDirectory, string sceneName)
         where T : SceneData
@@ -32,11 +24,11 @@ public class SceneData
         T data;
         try
         {
-            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), ContentJson.Options);
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+            throw new InvalidDataException($"{path}: {ContentJson.Describe(exception)}", exception);
         }
 
         var expected = typeof(T).Name;
