@@ -18,13 +18,13 @@ public static class WeaponAssets
         assets.RegisterReader(nameof(GunConfig), ReadGun);
         assets.RegisterReader(nameof(ProjectileConfig), ReadProjectile);
         assets.RegisterReader(nameof(MeleeConfig), ReadMelee);
-        assets.RegisterReader(GunPrefabType, CombatJson.Read<GunPrefabAsset>);
-        assets.RegisterReader(ProjectilePrefabType, CombatJson.Read<ProjectilePrefabAsset>);
+        assets.RegisterReader(GunPrefabType, file => file.Deserialize<GunPrefabAsset>());
+        assets.RegisterReader(ProjectilePrefabType, file => file.Deserialize<ProjectilePrefabAsset>());
     }
 
     private static GunConfig ReadGun(ConfigurationAssetFile file)
     {
-        GunFile data = CombatJson.Read<GunFile>(file);
+        GunFile data = file.Deserialize<GunFile>();
         if (!(data.shootFrequency > 0f))
         {
             throw file.Error($"'shootFrequency' is {data.shootFrequency}: a gun fires a number of shots per minute above 0.");
@@ -46,7 +46,7 @@ public static class WeaponAssets
 
     private static ProjectileConfig ReadProjectile(ConfigurationAssetFile file)
     {
-        ProjectileFile data = CombatJson.Read<ProjectileFile>(file);
+        ProjectileFile data = file.Deserialize<ProjectileFile>();
         return new ProjectileConfig
         {
             prefabAsset = data.prefab,
@@ -63,7 +63,7 @@ public static class WeaponAssets
 
     private static MeleeConfig ReadMelee(ConfigurationAssetFile file)
     {
-        MeleeFile data = CombatJson.Read<MeleeFile>(file);
+        MeleeFile data = file.Deserialize<MeleeFile>();
         return new MeleeConfig
         {
             damage = data.damage,
@@ -74,7 +74,8 @@ public static class WeaponAssets
         };
     }
 
-    private sealed class GunFile
+    /// <summary>The fields of the asset's file, as content writes them.</summary>
+    public sealed class GunFile
     {
         public string? icon;
         public string? name;
@@ -87,7 +88,8 @@ public static class WeaponAssets
         public bool dropOnEmpty;
     }
 
-    private sealed class ProjectileFile
+    /// <summary>The fields of the asset's file, as content writes them.</summary>
+    public sealed class ProjectileFile
     {
         public string? prefab;
         public float damageValue;
@@ -101,7 +103,8 @@ public static class WeaponAssets
         public string[]? raycastLayers;
     }
 
-    private sealed class MeleeFile
+    /// <summary>The fields of the asset's file, as content writes them.</summary>
+    public sealed class MeleeFile
     {
         public float damage;
         public float useFrequency;
