@@ -40,6 +40,7 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Install<PlayerInstaller>();
         Container.Install<FracturedInstaller>();
         Container.Install<HapticInstaller>();
+        Container.Install<CombatInstaller>();
         Container.Install<AudioInstaller>();
     }
 

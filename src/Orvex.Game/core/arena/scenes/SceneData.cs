@@ -103,6 +103,7 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<RagdollDummyPlacement> dummies = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
