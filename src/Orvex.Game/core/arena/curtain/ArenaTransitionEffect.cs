@@ -199,6 +199,7 @@ public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAn
 
         globalCanvas.BlocksRaycasts = false;
         globalCanvas.Interactable = false;
+        World.Log.Info("Loading curtain open.");
     }
 
     private static Quaternion RotationAboutForward(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
