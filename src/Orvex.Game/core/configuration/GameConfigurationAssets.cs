@@ -38,6 +38,8 @@ public static class GameConfigurationAssets
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         var assets = new ConfigurationAssets(Path.Combine(contentRoot, ConfigFolder));
         RegisterReaders(assets);
+        var sounds = new GameSounds();
+        assets.RegisterReader(file => AudioConfigReader.Read(file, sounds, contentRoot));
         return assets;
     }
 
@@ -57,6 +59,11 @@ public static class GameConfigurationAssets
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
+        WeaponAssets.RegisterReaders(assets);
+        assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
+        assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
+        assets.Register<SmartReference>();
+        assets.Register<UiConfig>();
     }
 }
