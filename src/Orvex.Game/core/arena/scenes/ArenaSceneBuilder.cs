@@ -17,6 +17,7 @@ public static class ArenaSceneBuilder
     {
         ContentSceneContext.Add(scene, world);
         BuildRoom(scene, world, data);
+        ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         BuildViews(scene, data);
     }
 

@@ -102,6 +102,8 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<ArenaPlacement> pickups = new();
+    public List<ArenaPlacement> targets = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
