@@ -60,6 +60,8 @@ public static class GameConfigurationAssets
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
         WeaponAssets.RegisterReaders(assets);
+        PickupPrefabs.RegisterReaders(assets);
+        TargetPrefabs.RegisterReaders(assets);
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));

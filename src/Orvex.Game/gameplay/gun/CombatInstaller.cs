@@ -1,10 +1,14 @@
 #nullable enable
+using Orvex.Engine.Feedbacks;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Physics;
 
 namespace Orvex;
 
-/// <summary>Binds what the weapons need: the world's physics (unless already bound), its effects and its weapon templates.</summary>
+/// <summary>
+/// Binds what the weapons need: the world's physics (unless already bound), its effects and its weapon templates;
+/// and gives the feedbacks' sounds to the game's audio once that is installed (run it after the audio installer).
+/// </summary>
 public sealed class CombatInstaller : Installer
 {
     public override void InstallBindings()
@@ -17,5 +21,9 @@ public sealed class CombatInstaller : Installer
 
         Container.Bind<EffectLibrary>().FromInstance(EffectLibrary.Of(world));
         Container.Bind<WeaponPrefabs>().FromInstance(WeaponPrefabs.Of(world));
+        if (Container.TryResolve<AudioService>() is { } audio && Container.TryResolve<GameSounds>() is { } sounds)
+        {
+            world.Services.Set<IOneShotSounds>(new FeedbackSounds(audio, sounds));
+        }
     }
 }

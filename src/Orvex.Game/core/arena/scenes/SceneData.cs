@@ -103,6 +103,8 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<ArenaPlacement> pickups = new();
+    public List<ArenaPlacement> targets = new();
     public List<RagdollDummyPlacement> dummies = new();
 }
 
