@@ -32,8 +32,8 @@ public sealed class Muscle
 
     public Muscle? Parent { get; }
 
-    /// <summary>The joint that holds the muscle to its parent, when the physics offers joints; none for the pelvis.</summary>
-    public Component? Joint { get; internal set; }
+    /// <summary>The joint that holds the muscle to its parent; none for the pelvis.</summary>
+    public Joint? Joint { get; internal set; }
 
     public Transform Transform => RigidBody.Transform;
 }

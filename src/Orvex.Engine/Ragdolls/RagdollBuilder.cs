@@ -42,6 +42,11 @@ public static class RagdollBuilder
             body.Mass = bone.Mass;
             colliders[i] = AddCollider(muscle, bone.Shape);
             bodies[i] = body;
+            int parent = rig.ParentOf(i);
+            if (parent >= 0 && bone.Joint != null)
+            {
+                AddJoint(muscle, bone.Joint, bodies[parent]);
+            }
         }
 
         RagdollController controller = figure.AddComponent<RagdollController>();
@@ -51,6 +56,33 @@ public static class RagdollBuilder
         controller.colliders = colliders;
         figure.AddComponent<PuppetBehaviour>();
         return controller;
+    }
+
+    /// <summary>The muscle's joint to its parent at the bone's origin (where the bone turns).</summary>
+    private static void AddJoint(GameObject muscle, RigJoint joint, RigidBody parent)
+    {
+        Joint made;
+        if (joint.Kind == RigJointKind.Hinge)
+        {
+            var hinge = muscle.AddComponent<HingeJoint>();
+            hinge.Axis = joint.Axis;
+            hinge.UseLimits = true;
+            hinge.MinAngle = joint.Min;
+            hinge.MaxAngle = joint.Max;
+            made = hinge;
+        }
+        else
+        {
+            var ball = muscle.AddComponent<BallJoint>();
+            ball.TwistAxis = joint.Axis;
+            ball.SwingLimit = joint.Swing;
+            ball.MinTwist = joint.Min;
+            ball.MaxTwist = joint.Max;
+            made = ball;
+        }
+
+        made.Anchor = System.Numerics.Vector3.Zero;
+        made.ConnectedBody = parent;
     }
 
     private static Collider AddCollider(GameObject muscle, RigShape shape)

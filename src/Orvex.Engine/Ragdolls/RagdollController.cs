@@ -168,7 +168,10 @@ public sealed class RagdollController : Behaviour
         for (int i = 0; i < bodies.Length; i++)
         {
             int parent = rig.ParentOf(i);
-            muscles.Add(new Muscle(i, rig.Bones[i], targets[i], bodies[i], colliders[i], parent < 0 ? null : muscles[parent]));
+            muscles.Add(new Muscle(i, rig.Bones[i], targets[i], bodies[i], colliders[i], parent < 0 ? null : muscles[parent])
+            {
+                Joint = bodies[i].GameObject.GetComponent<Joint>(),
+            });
         }
     }
 

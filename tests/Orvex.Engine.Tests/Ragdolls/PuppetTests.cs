@@ -114,13 +114,19 @@ public class PuppetTests
     public void ADeadRagdollNeverGetsUpAndItsPuppetReportsUnpinned()
     {
         _ragdoll.SetState(RagdollState.Dead);
+        _ragdoll.Muscles[1].RigidBody.AddForce(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
         _puppet.SetState(PuppetState.Puppet);
         _physics.Seconds(6f);
 
         Assert.Equal(PuppetState.Unpinned, _puppet.State);
         Assert.All(_ragdoll.Muscles, m => Assert.False(m.RigidBody.IsKinematic));
-        // The limp body lies on the floor.
+        // The limp body lies on the floor in one piece: every limb still hangs from its joint.
         Assert.True(_ragdoll.Muscles[0].Transform.Position.Y < 0.5f);
+        foreach (var muscle in _ragdoll.Muscles.Where(m => m.Parent != null))
+        {
+            Assert.NotNull(muscle.Joint);
+            Assert.True(Vector3.Distance(muscle.Transform.Position, muscle.Parent!.Transform.TransformPoint(muscle.Bone.Position)) < 0.05f, $"{muscle.Bone.Name} came off");
+        }
     }
 
     [Fact]

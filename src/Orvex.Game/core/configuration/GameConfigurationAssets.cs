@@ -59,6 +59,9 @@ public static class GameConfigurationAssets
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
+        WeaponAssets.RegisterReaders(assets);
+        PickupPrefabs.RegisterReaders(assets);
+        TargetPrefabs.RegisterReaders(assets);
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         EnemyTemplates.RegisterReaders(assets);

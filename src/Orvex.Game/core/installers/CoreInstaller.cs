@@ -41,6 +41,7 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Install<FracturedInstaller>();
         Container.Install<HapticInstaller>();
         Container.Install<AudioInstaller>();
+        Container.Install<CombatInstaller>();
     }
 
     /// <summary>The scene controller of the loaded scenes; none or several is an error that names what was found.</summary>

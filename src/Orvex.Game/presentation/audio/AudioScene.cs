@@ -6,7 +6,7 @@ namespace Orvex;
 
 /// <summary>
 /// The audio scene, loaded beside the core scene for the whole run: the pool of sounds with its shared one-shot
-/// source, the menu tune (title screen and map; it fades out when a stage begins) and the arena tune (a stage,
+/// source, the menu tune (from the map on; it fades out when a stage begins) and the arena tune (a stage,
 /// up to its end; it fades out on the way back to the map).
 /// </summary>
 public static class AudioScene
@@ -21,7 +21,7 @@ public static class AudioScene
 
         var menu = scene.CreateGameObject("MenuMusic").AddComponent<MusicController>();
         menu.musicClip = config.Sounds.Get(GameSounds.MenuMusic);
-        menu.playStates = new List<GameState> { GameState.TitleScreen, GameState.MainMenu };
+        menu.playStates = new List<GameState> { GameState.MainMenu };
         menu.stopStates = new List<GameState> { GameState.PreGameplay, GameState.Gameplay };
 
         var arena = scene.CreateGameObject("ArenaMusic").AddComponent<MusicController>();

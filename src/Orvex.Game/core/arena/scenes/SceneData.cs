@@ -78,6 +78,7 @@ public sealed class ZoneMapScene : SceneData
     /// <summary>When set, the level buttons show this localization code's text followed by the level's number.</summary>
     public string levelLabelCode = "";
     public string backLabel = "Back";
+    public string settingsLabel = "Settings";
     public string background = "#1B2A38";
     public string buttonColor = "#3A7CA5";
     public string textColor = "#FFFFFF";
@@ -102,6 +103,9 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<ArenaPlacement> pickups = new();
+    public List<ArenaPlacement> targets = new();
+    public List<RagdollDummyPlacement> dummies = new();
 
     /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
     public float navigationCellSize = 0.5f;
