@@ -75,15 +75,16 @@ public class EntityApiGeneratorTests
     }
 
     [Theory]
-    [InlineData("DEBUG", typeof(SafeAERC))]
-    [InlineData("RELEASE", typeof(PlainAERC))]
-    public void DebugBuildsTrackWhoRetainsAnEntityAndReleaseBuildsOnlyCount(string symbol, Type counter)
+    [InlineData("DEBUG", true)]
+    [InlineData("RELEASE", false)]
+    public void DebugBuildsTrackWhoRetainsAnEntityAndReleaseBuildsOnlyCount(string symbol, bool tracksOwners)
     {
         var assembly = GeneratorHarness.Run(SampleCatalogue.Source, symbol).Load();
         var context = Activator.CreateInstance(assembly.GetType("WorldContext", throwOnError: true)!)!;
         var entity = (IEntity)context.GetType().GetMethod("CreateEntity")!.Invoke(context, null)!;
 
-        Assert.IsType(counter, entity.aerc);
+        Assert.Equal(tracksOwners, entity.aerc is SafeAERC);
+        Assert.Equal(!tracksOwners, ReferenceEquals(entity, entity.aerc));
         Assert.Equal(1, entity.retainCount);
     }
 

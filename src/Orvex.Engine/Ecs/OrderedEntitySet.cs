@@ -18,7 +18,9 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
     /// <summary>Slot + 1 of each member, by id; 0 for an id that is not a member.</summary>
     int[] _slotOfId = Array.Empty<int>();
     T[] _items;
-    int[] _ids;
+
+    /// <summary>The id of each slot's member; kept only once someone has asked for the ids.</summary>
+    int[]? _ids;
     int _start;
     int _end;
     int _count;
@@ -27,7 +29,6 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
     public OrderedEntitySet(int capacity = 4)
     {
         _items = new T[capacity];
-        _ids = new int[capacity];
     }
 
     public int Count => _count;
@@ -67,7 +68,11 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
         var slot = _end++;
         _items[slot] = item;
-        _ids[slot] = id;
+        if (_ids != null)
+        {
+            _ids[slot] = id;
+        }
+
         _slotOfId[id] = slot + 1;
         _count++;
         _version++;
@@ -90,7 +95,6 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
         _slotOfId[id] = 0;
         _items[slot] = null!;
-        _ids[slot] = -1;
         _count--;
         _version++;
         if (_count == 0)
@@ -124,9 +128,10 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
         for (var slot = _start; slot < _end; slot++)
         {
-            if (_items[slot] != null)
+            var item = _items[slot];
+            if (item != null)
             {
-                _slotOfId[_ids[slot]] = 0;
+                _slotOfId[item.id] = 0;
             }
         }
 
@@ -148,6 +153,15 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
             if (_end - _start != _count)
             {
                 Pack();
+            }
+
+            if (_ids == null)
+            {
+                _ids = new int[_items.Length];
+                for (var slot = _start; slot < _end; slot++)
+                {
+                    _ids[slot] = _items[slot].id;
+                }
             }
 
             return new ReadOnlySpan<int>(_ids, _start, _count);
@@ -209,7 +223,10 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
         var capacity = Math.Max(4, _items.Length * 2);
         Array.Resize(ref _items, capacity);
-        Array.Resize(ref _ids, capacity);
+        if (_ids != null)
+        {
+            Array.Resize(ref _ids, capacity);
+        }
     }
 
     /// <summary>Moves the members to the front of the arrays, in order, without holes.</summary>
@@ -226,9 +243,13 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
             if (to != from)
             {
-                var id = _ids[from];
+                var id = item.id;
                 _items[to] = item;
-                _ids[to] = id;
+                if (_ids != null)
+                {
+                    _ids[to] = id;
+                }
+
                 _slotOfId[id] = to + 1;
             }
 

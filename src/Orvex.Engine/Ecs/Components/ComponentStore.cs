@@ -4,8 +4,8 @@ namespace Orvex.Engine.Ecs;
 
 /// <summary>
 /// The components of one context's entities: a column of slots per component index, read by entity id,
-/// a bitmask per entity of the indices it holds, and a pool of spare instances per index. A column is
-/// made on the first use of its index and every column grows with the ids the context hands out.
+/// and a pool of spare instances per index. A column is made on the first use of its index and every
+/// column grows with the ids the context hands out.
 /// </summary>
 public sealed class ComponentStore
 {
@@ -19,7 +19,6 @@ public sealed class ComponentStore
     internal readonly ContextInfo contextInfo;
     internal readonly ComponentPool[] pools;
     internal readonly ComponentSlot[]?[] columns;
-    internal ulong[] masks = Array.Empty<ulong>();
     internal IEntityOwner owner = null!;
     int _capacity;
 
@@ -45,9 +44,6 @@ public sealed class ComponentStore
     /// the columns, so take the column again after creating entities.
     /// </summary>
     public ComponentColumn<T> GetColumn<T>(int index) where T : class, IComponent => new(Column(index));
-
-    /// <summary>The mask words of one entity.</summary>
-    internal Span<ulong> MaskOf(int id) => masks.AsSpan(id * words, words);
 
     internal ComponentSlot[] Column(int index)
     {
@@ -83,15 +79,8 @@ public sealed class ComponentStore
             }
         }
 
-        Array.Resize(ref masks, capacity * words);
         _capacity = capacity;
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void SetBit(int id, int index) => masks[id * words + (index >> 6)] |= 1UL << (index & 63);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void ClearBit(int id, int index) => masks[id * words + (index >> 6)] &= ~(1UL << (index & 63));
 }
 
 /// <summary>

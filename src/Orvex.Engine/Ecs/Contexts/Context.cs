@@ -17,7 +17,7 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry, IEntityOw
     readonly int _totalComponents;
     readonly int _startCreationIndex;
     readonly ContextInfo _contextInfo;
-    readonly Func<IEntity, IAERC> _aercFactory;
+    readonly Func<IEntity, IAERC>? _aercFactory;
     readonly Func<TEntity> _entityFactory;
     readonly ComponentStore _store;
     readonly OrderedEntitySet<TEntity> _entities = new(64);
@@ -33,7 +33,8 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry, IEntityOw
     int _creationIndex;
     TEntity[]? _entitiesCache;
 
-    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC> aercFactory, Func<TEntity> entityFactory)
+    /// <param name="aercFactory">The reference counter of each new entity; null lets every entity count its retains itself.</param>
+    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC>? aercFactory, Func<TEntity> entityFactory)
     {
         _totalComponents = totalComponents;
         _startCreationIndex = startCreationIndex;
@@ -94,7 +95,7 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry, IEntityOw
 
             var id = _nextId++;
             _store.Reserve(id);
-            framed.Bind(id, _store, _aercFactory(entity));
+            framed.Bind(id, _store, _aercFactory?.Invoke(entity));
         }
 
         var created = Unsafe.As<Entity>(entity);

@@ -9,17 +9,24 @@ namespace Orvex.Engine.Ecs;
 /// Entities are made and reused by their context only, and an entity keeps its id for as long as the
 /// context keeps the entity object: a destroyed entity's id comes back only when the entity is reused,
 /// which happens only after it has been released.
+/// The entity keeps a bitmask of the component indices it holds, in place for up to 256 components.
+/// Unless its context gives it an owner-tracking counter, it counts its retains itself.
 /// </summary>
-public class Entity : IEntity
+public class Entity : IEntity, IAERC
 {
+    const int WordsInPlace = 4;
+
     int _id = -1;
     int _creationIndex;
+    int _retainCount;
     bool _isEnabled;
     bool _ownerAwaitsRelease;
     ComponentStore _store = null!;
-    IAERC _aerc = null!;
+    IAERC? _aerc;
     Handlers? _handlers;
     string? _toStringCache;
+    ulong[]? _wideMask;
+    MaskWords _mask;
 
     public event EntityComponentChanged? OnComponentAdded
     {
@@ -87,19 +94,25 @@ public class Entity : IEntity
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public int totalComponents => _store.totalComponents;
-    public int retainCount => _aerc.retainCount;
-    public IAERC aerc => _aerc;
+    public int retainCount => _aerc == null ? _retainCount : _aerc.retainCount;
+
+    /// <summary>The entity's reference counter: the owner-tracking one its context gave it, or the entity itself.</summary>
+    public IAERC aerc => _aerc ?? this;
     public ContextInfo contextInfo => _store.contextInfo;
 
     /// <summary>The bits of the component indices the entity holds.</summary>
-    internal ReadOnlySpan<ulong> mask => _store.MaskOf(_id);
+    internal ReadOnlySpan<ulong> mask => _wideMask ?? ((ReadOnlySpan<ulong>)_mask).Slice(0, _store.words);
 
     /// <summary>Joins the entity to its context's store under its id, once, when the context makes it.</summary>
-    internal void Bind(int id, ComponentStore store, IAERC aerc)
+    internal void Bind(int id, ComponentStore store, IAERC? aerc)
     {
         _id = id;
         _store = store;
         _aerc = aerc;
+        if (store.words > WordsInPlace)
+        {
+            _wideMask = new ulong[store.words];
+        }
     }
 
     internal void Reactivate(int creationIndex)
@@ -127,7 +140,7 @@ public class Entity : IEntity
         }
 
         slot.component = component;
-        _store.SetBit(_id, index);
+        Words()[index >> 6] |= 1UL << (index & 63);
         _toStringCache = null;
         var handlers = _handlers?.added;
         _store.owner.ComponentAdded(this, index, component);
@@ -176,7 +189,12 @@ public class Entity : IEntity
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool HasComponent(int index) => (_store.masks[_id * _store.words + (index >> 6)] & (1UL << (index & 63))) != 0;
+    public bool HasComponent(int index)
+    {
+        var word = index >> 6;
+        var bits = _wideMask != null ? _wideMask[word] : _mask[word];
+        return (bits & (1UL << (index & 63))) != 0;
+    }
 
     public bool HasComponents(int[] indices)
     {
@@ -215,7 +233,7 @@ public class Entity : IEntity
             while (bit < 64)
             {
                 // Read the word again after each removal: a handler may have changed the entity.
-                var remaining = _store.masks[_id * words + word] & (ulong.MaxValue << bit);
+                var remaining = Words()[word] & (ulong.MaxValue << bit);
                 if (remaining == 0)
                 {
                     break;
@@ -252,12 +270,37 @@ public class Entity : IEntity
         return buffer.Count;
     }
 
-    public void Retain(object owner) => _aerc.Retain(owner);
+    public void Retain(object owner)
+    {
+        if (_aerc == null)
+        {
+            _retainCount++;
+        }
+        else
+        {
+            _aerc.Retain(owner);
+        }
+    }
 
     public void Release(object owner)
     {
-        _aerc.Release(owner);
-        if (_aerc.retainCount == 0)
+        int left;
+        if (_aerc == null)
+        {
+            if (_retainCount == 0)
+            {
+                throw OverReleased(owner);
+            }
+
+            left = --_retainCount;
+        }
+        else
+        {
+            _aerc.Release(owner);
+            left = _aerc.retainCount;
+        }
+
+        if (left == 0)
         {
             var handlers = _handlers?.released;
             if (_ownerAwaitsRelease)
@@ -360,7 +403,7 @@ public class Entity : IEntity
         }
         else
         {
-            _store.ClearBit(_id, index);
+            Words()[index >> 6] &= ~(1UL << (index & 63));
             var handlers = _handlers?.removed;
             _store.owner.ComponentRemoved(this, index, previous);
             handlers?.Invoke(this, index, previous);
@@ -369,7 +412,30 @@ public class Entity : IEntity
         _store.pools[index].Push(previous);
     }
 
+    int IAERC.retainCount => _retainCount;
+
+    void IAERC.Retain(object owner) => _retainCount++;
+
+    void IAERC.Release(object owner)
+    {
+        if (_retainCount == 0)
+        {
+            throw OverReleased(owner);
+        }
+
+        _retainCount--;
+    }
+
     Handlers HandlersOf() => _handlers ??= new Handlers();
+
+    /// <summary>The mask as words to change in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Span<ulong> Words() => _wideMask ?? (Span<ulong>)_mask;
+
+    EcsException OverReleased(object owner) =>
+        new(
+            "Entity " + this + " was released by " + owner + " more often than it was retained!",
+            "An entity can only be released by an owner that retains it.");
 
     EcsException Missing(int index) =>
         new(
@@ -378,6 +444,12 @@ public class Entity : IEntity
 
     EcsException NotEnabled(string message) =>
         new(message, "The entity is not enabled: it has been destroyed. You cannot change a destroyed entity.");
+
+    [InlineArray(WordsInPlace)]
+    struct MaskWords
+    {
+        ulong _word;
+    }
 
     /// <summary>The handlers registered on the entity from outside its context, made on the first one.</summary>
     sealed class Handlers
