@@ -140,6 +140,31 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         _version++;
     }
 
+    /// <summary>
+    /// Releases every member by the owner in insertion order, then empties the set. A release handler that
+    /// changes the set stops the releases with the error of a change during enumeration.
+    /// </summary>
+    internal void ReleaseAndClear(object owner)
+    {
+        var version = _version;
+        for (var slot = _start; slot < _end; slot++)
+        {
+            var item = _items[slot];
+            if (item == null)
+            {
+                continue;
+            }
+
+            item.Release(owner);
+            if (version != _version)
+            {
+                throw new InvalidOperationException("The entity set changed during enumeration; copy it into a buffer first.");
+            }
+        }
+
+        Clear();
+    }
+
     /// <summary>The first entity in insertion order, or null when the set is empty.</summary>
     public T? First() => _count > 0 ? _items[_start] : null;
 

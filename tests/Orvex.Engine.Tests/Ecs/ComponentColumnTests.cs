@@ -74,6 +74,30 @@ public class ComponentColumnTests
     }
 
     [Fact]
+    public void AComponentOfAnotherClassIsTheEntitysButNotInTheColumn()
+    {
+        var healthy = _context.WithHealth(5);
+        var odd = _context.CreateEntity();
+        var name = new NameComponent();
+
+        odd.AddComponent(TestContext.Health, name);
+        var column = _context.GetColumn<HealthComponent>(TestContext.Health);
+        Assert.Same(name, odd.GetComponent(TestContext.Health));
+        Assert.Null(column[odd.id]);
+        Assert.Equal(5, column[healthy.id].value);
+
+        // Replaced by its own class, the component is in the column again, and the stray is pooled.
+        var health = new HealthComponent { value = 7 };
+        odd.ReplaceComponent(TestContext.Health, health);
+        Assert.Same(health, _context.GetColumn<HealthComponent>(TestContext.Health)[odd.id]);
+        Assert.Same(name, Assert.Single(odd.GetComponentPool(TestContext.Health)));
+
+        odd.ReplaceComponent(TestContext.Health, new NameComponent());
+        Assert.Null(_context.GetColumn<HealthComponent>(TestContext.Health)[odd.id]);
+        Assert.Throws<EcsException>(() => _context.GetColumn<NameComponent>(TestContext.Health));
+    }
+
+    [Fact]
     public void AComponentThatWasNeverAddedReadsAsEmpty()
     {
         var entity = _context.CreateEntity();

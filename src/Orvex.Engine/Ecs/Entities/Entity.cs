@@ -130,16 +130,14 @@ public class Entity : IEntity, IAERC
             throw NotEnabled("Cannot add component '" + _store.contextInfo.NameOf(index) + "' to " + this + "!");
         }
 
-        var column = _store.Column(index);
-        ref var slot = ref column[_id];
-        if (slot.component != null)
+        if (HasComponent(index))
         {
             throw new EcsException(
                 "Cannot add component '" + _store.contextInfo.NameOf(index) + "' to " + this + "!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
 
-        slot.component = component;
+        _store.Write(index, _id, component);
         Words()[index >> 6] |= 1UL << (index & 63);
         _toStringCache = null;
         var handlers = _handlers?.added;
@@ -183,9 +181,7 @@ public class Entity : IEntity, IAERC
 
     public IComponent GetComponent(int index)
     {
-        var column = _store.columns[index];
-        var component = column == null ? null : column[_id].component;
-        return component ?? throw Missing(index);
+        return _store.Read(index, _id) ?? throw Missing(index);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -384,8 +380,7 @@ public class Entity : IEntity, IAERC
     void Swap(int index, IComponent? replacement)
     {
         _toStringCache = null;
-        ref var slot = ref _store.columns[index]![_id];
-        var previous = slot.component!;
+        var previous = _store.Read(index, _id)!;
         if (replacement == previous)
         {
             var sameHandlers = _handlers?.replaced;
@@ -394,7 +389,7 @@ public class Entity : IEntity, IAERC
             return;
         }
 
-        slot.component = replacement;
+        _store.Write(index, _id, replacement);
         if (replacement != null)
         {
             var handlers = _handlers?.replaced;
