@@ -8,7 +8,7 @@ namespace Orvex.Generators.Tests;
 /// <summary>Runs the entity API generator over a small source and compiles what it writes.</summary>
 static class GeneratorHarness
 {
-    static readonly ImmutableArray<MetadataReference> References = BuildReferences();
+    public static readonly ImmutableArray<MetadataReference> References = BuildReferences();
 
     public sealed record Result(
         ImmutableArray<Diagnostic> GeneratorDiagnostics,

@@ -6,13 +6,13 @@ using EngineGamepadAxis = Orvex.Engine.Input.GamepadAxis;
 using EngineGamepadButton = Orvex.Engine.Input.GamepadButton;
 using RaylibGamepadAxis = Raylib_cs.GamepadAxis;
 using RaylibGamepadButton = Raylib_cs.GamepadButton;
-using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace Orvex.Engine.Raylib.Devices;
 
 /// <summary>
 /// Reads keyboard, mouse, gamepad 0 and touch points from Raylib into the engine's input snapshot, turning
-/// screen y (and stick y) to point up.
+/// screen y (and stick y) to point up. Keys, mouse movement and buttons come from the event pump, which gathered
+/// every poll of events since the last frame.
 /// </summary>
 public sealed class RaylibInputPoller
 {
@@ -40,6 +40,12 @@ public sealed class RaylibInputPoller
     ];
 
     private readonly Key[] keyByRaylibCode = BuildReverseKeyMap();
+    private readonly RaylibEventPump pump;
+
+    public RaylibInputPoller(RaylibEventPump pump)
+    {
+        this.pump = pump ?? throw new ArgumentNullException(nameof(pump));
+    }
 
     public void Poll(InputSnapshot input)
     {
@@ -54,7 +60,7 @@ public sealed class RaylibInputPoller
         }
 
         // A key pressed and released between two frames is down for this one frame, so the tap is not lost.
-        for (int code = (int)GetKeyPressed(); code != 0; code = (int)GetKeyPressed())
+        for (int code = pump.NextKey(); code != 0; code = pump.NextKey())
         {
             if ((uint)code < (uint)keyByRaylibCode.Length)
             {
@@ -64,11 +70,14 @@ public sealed class RaylibInputPoller
 
         input.SetMouse(
             ScreenCoordinates.FromTopLeft(GetMousePosition(), height),
-            ScreenCoordinates.DeltaFromTopLeft(GetMouseDelta()));
-        input.AddMouseWheel(GetMouseWheelMoveV());
-        input.SetMouseButton(EngineMouseButton.Left, IsMouseButtonDown(RaylibMouseButton.Left));
-        input.SetMouseButton(EngineMouseButton.Right, IsMouseButtonDown(RaylibMouseButton.Right));
-        input.SetMouseButton(EngineMouseButton.Middle, IsMouseButtonDown(RaylibMouseButton.Middle));
+            ScreenCoordinates.DeltaFromTopLeft(pump.MouseDelta));
+        input.AddMouseWheel(pump.MouseWheel);
+
+        // A click pressed and released between two frames is down for this one frame, as a key tap is.
+        input.SetMouseButton(EngineMouseButton.Left, pump.WasButtonDown(0));
+        input.SetMouseButton(EngineMouseButton.Right, pump.WasButtonDown(1));
+        input.SetMouseButton(EngineMouseButton.Middle, pump.WasButtonDown(2));
+        pump.BeginFrame();
 
         PollGamepad(input);
 

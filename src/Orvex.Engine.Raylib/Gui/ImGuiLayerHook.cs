@@ -17,7 +17,7 @@ public sealed class ImGuiLayerHook : ILoopHook, IDisposable
     private bool unavailable;
 
     public ImGuiLayerHook(ImGuiLayer layer)
-        : this(layer, world => new ImGuiRenderer(InputSnapshot.Of(world)))
+        : this(layer, world => new ImGuiRenderer(InputSnapshot.Of(world), Devices.RaylibEventPump.Of(world)))
     {
     }
 

@@ -17,8 +17,8 @@ public sealed unsafe class ImGuiRenderer : IDisposable
     private readonly ImGuiInputFeeder feeder = new();
     private bool inFrame;
 
-    public ImGuiRenderer(InputSnapshot input)
-        : this(input, new RaylibImGuiPlatform())
+    public ImGuiRenderer(InputSnapshot input, Devices.RaylibEventPump pump)
+        : this(input, new RaylibImGuiPlatform(pump))
     {
     }
 

@@ -10,7 +10,13 @@ internal sealed unsafe class RaylibImGuiPlatform : IImGuiPlatform
 {
     private const int GlTriangles = 0x0004;
 
+    private readonly Devices.RaylibEventPump pump;
     private uint fontTexture;
+
+    public RaylibImGuiPlatform(Devices.RaylibEventPump pump)
+    {
+        this.pump = pump;
+    }
 
     public bool IsWindowFocused => Raylib_cs.Raylib.IsWindowFocused();
 
@@ -20,7 +26,7 @@ internal sealed unsafe class RaylibImGuiPlatform : IImGuiPlatform
         return (IntPtr)fontTexture;
     }
 
-    public int NextTypedCharacter() => GetCharPressed();
+    public int NextTypedCharacter() => pump.NextCharacter();
 
     public void Draw(ImDrawDataPtr data)
     {

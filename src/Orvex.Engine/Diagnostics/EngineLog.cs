@@ -22,6 +22,8 @@ public sealed class EngineLog
 
     public IReadOnlyList<ILogSink> Sinks => sinks;
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args));

@@ -6,4 +6,7 @@ public enum LogLevel
     Info,
     Warning,
     Error,
+
+    /// <summary>Developer detail (what a device would have done, why a step was skipped); kept out of the way of the rest.</summary>
+    Debug,
 }

@@ -6,6 +6,7 @@ internal static class LogLineFormat
     {
         LogLevel.Warning => "[Warning] " + line,
         LogLevel.Error => "[Error] " + line,
+        LogLevel.Debug => "[Debug] " + line,
         _ => "[Info] " + line,
     };
 }

@@ -86,6 +86,35 @@ public static class MathX
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
+    /// <summary>The shortest turn that takes direction <paramref name="from"/> to <paramref name="to"/> (identity for a zero vector).</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        float fromLength = from.Length();
+        float toLength = to.Length();
+        if (fromLength <= 1e-5f || toLength <= 1e-5f)
+        {
+            return Quaternion.Identity;
+        }
+
+        Vector3 a = from / fromLength;
+        Vector3 b = to / toLength;
+        float dot = Vector3.Dot(a, b);
+        if (dot < -0.999999f)
+        {
+            // Opposite directions: half a turn about any axis square to them.
+            Vector3 axis = Vector3.Cross(Vector3.UnitX, a);
+            if (axis.LengthSquared() < 1e-6f)
+            {
+                axis = Vector3.Cross(Vector3.UnitY, a);
+            }
+
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+
+        Vector3 cross = Vector3.Cross(a, b);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
+    }
+
     /// <summary>Linear interpolation with <paramref name="t"/> clamped to [0, 1].</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 

@@ -17,7 +17,7 @@ public sealed class Contexts : IContexts
     public const string OrvexFeedbackEntityIndex = "OrvexFeedbackEntityIndex";
     public const string OrvexPanelIndexPrimaryEntityIndex = "OrvexPanelIndexPrimaryEntityIndex";
 
-    static Contexts _sharedInstance;
+    static Contexts? _sharedInstance;
 
     public Contexts()
     {
@@ -28,6 +28,7 @@ public sealed class Contexts : IContexts
         InitializeEntityIndices();
     }
 
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static Contexts sharedInstance
     {
         get => _sharedInstance ??= new Contexts();

@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 using Orvex;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Scenes;

@@ -92,7 +92,7 @@ public sealed class ArenaFlowTests : IDisposable
         _rig.Travel(GameState.Gameplay);
 
         var states = _rig.StateWatch.States;
-        Assert.Equal(1, states.FindAll(s => s == GameState.PreGameplay).Count);
+        Assert.Single(states, s => s == GameState.PreGameplay);
         Assert.Equal(GameState.Gameplay, states[states.IndexOf(GameState.PreGameplay) + 1]);
         Assert.True(_rig.IsLoaded("L1"));
         Assert.False(_rig.IsLoaded("Map0"));

@@ -140,6 +140,7 @@ public sealed class GameWiringTests : IDisposable
         PressEscape();
         var dialog = Assert.Single(Modals.Stack);
         Assert.Equal(("QUIT?", "DO YOU WANT TO QUIT GAME?"), (dialog.Header, dialog.ContentBottom));
+        Assert.NotNull(Modals.Window);
         Assert.True(Modals.Window.IsShown);
         Assert.Equal("QUIT?", Modals.Window.headerText.Value);
 

@@ -52,7 +52,7 @@ internal sealed class ModalFixture
 
     public ModalService Service => Container.Resolve<ModalService>();
 
-    public ModalWindow Window => Service.Window;
+    public ModalWindow Window => Service.Window!;
 
     public bool IsPaused => Contexts.game.isPaused;
 

@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using System.Globalization;
 using System.Numerics;
 using Orvex.Engine.DevConsole;
@@ -39,6 +40,9 @@ public sealed class RuntimeConfigEditor : Behaviour, IImGuiWindow
     private IConfigEditorGui _imGui;
 
     public bool IsDisplaying => _isDisplaying;
+
+    /// <summary>The assets offered for editing, in button order.</summary>
+    public IReadOnlyList<object> Files => _configFies;
 
     bool IImGuiWindow.IsVisible => _isDisplaying;
 

@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common.CSV;
 
 /// <summary>Chooses how a reference of a given property type is read: by the type's class name, else the default.</summary>

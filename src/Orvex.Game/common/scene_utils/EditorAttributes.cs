@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common;
 
 /// <summary>Marks a field that names a resource of the given type; read by authoring tools only.</summary>

@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using System.Numerics;
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Scenes;

@@ -12,7 +12,7 @@ public class ScrolledListItemFactory
     private readonly DiContainer _container;
     private readonly Queue<GameObject> _pool = new();
     private readonly Dictionary<int, Transform> _transformsCache = new();
-    private GameObject _template;
+    private GameObject _template = null!;
 
     public ScrolledListItemFactory(DiContainer container)
     {

@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using Orvex.Engine;
 using Orvex.Engine.Scenes;
 

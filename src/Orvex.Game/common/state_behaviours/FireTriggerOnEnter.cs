@@ -1,3 +1,4 @@
+#nullable disable // public fields are filled from the content file
 using Orvex.Engine.Animation;
 
 namespace Orvex.Common.StateBehaviours;

@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 using System.Globalization;
 using System.Text.Json;
 using Orvex.Engine.Diagnostics;

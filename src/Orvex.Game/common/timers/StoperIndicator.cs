@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Scenes.Cloning;

@@ -7,7 +7,7 @@ namespace Orvex.Common;
 /// </summary>
 public sealed class UpdateListeners
 {
-    private List<IUpdateable> _listeners;
+    private List<IUpdateable>? _listeners;
     private int _cursor = -1;
 
     public int Count => _listeners?.Count ?? 0;

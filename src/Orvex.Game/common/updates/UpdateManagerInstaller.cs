@@ -1,3 +1,4 @@
+#nullable disable // public fields are filled from the content file
 using Orvex.Engine.Injection;
 
 namespace Orvex.Common;

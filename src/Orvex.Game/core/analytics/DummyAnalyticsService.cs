@@ -3,7 +3,7 @@ namespace Orvex;
 /// <summary>The analytics the game is bound to: every call is dropped.</summary>
 public sealed class DummyAnalyticsService : IAnalyticsService
 {
-    public void OnGameStarted(string levelNumber)
+    public void OnGameStarted(string? levelNumber)
     {
     }
 
@@ -11,11 +11,11 @@ public sealed class DummyAnalyticsService : IAnalyticsService
     {
     }
 
-    public void OnGameFinished(string levelNumber, float score)
+    public void OnGameFinished(string? levelNumber, float score)
     {
     }
 
-    public void OnGameFinished(string levelNumber, bool levelFinished, float score)
+    public void OnGameFinished(string? levelNumber, bool levelFinished, float score)
     {
     }
 

@@ -19,7 +19,7 @@ public sealed class SkyLoftAnalyticsService : IAnalyticsService
         _log = log ?? throw new ArgumentNullException(nameof(log));
     }
 
-    public void OnGameStarted(string levelNumber)
+    public void OnGameStarted(string? levelNumber)
     {
         if (TryReadLevel(levelNumber, out var level))
         {
@@ -33,7 +33,7 @@ public sealed class SkyLoftAnalyticsService : IAnalyticsService
         _sdk.NotifyLevelCompleted((long)score);
     }
 
-    public void OnGameFinished(string levelNumber, float score)
+    public void OnGameFinished(string? levelNumber, float score)
     {
         if (TryReadLevel(levelNumber, out var level))
         {
@@ -41,7 +41,7 @@ public sealed class SkyLoftAnalyticsService : IAnalyticsService
         }
     }
 
-    public void OnGameFinished(string levelNumber, bool levelFinished, float score)
+    public void OnGameFinished(string? levelNumber, bool levelFinished, float score)
     {
         if (!TryReadLevel(levelNumber, out var level))
         {
@@ -66,7 +66,7 @@ public sealed class SkyLoftAnalyticsService : IAnalyticsService
     {
     }
 
-    private bool TryReadLevel(string levelNumber, out long level)
+    private bool TryReadLevel(string? levelNumber, out long level)
     {
         if (int.TryParse(levelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed))
         {

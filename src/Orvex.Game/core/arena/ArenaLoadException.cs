@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>An arena load that failed: names the arena (when there was one) and carries what went wrong.</summary>

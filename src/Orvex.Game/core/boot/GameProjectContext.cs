@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 using Orvex.Common;
 using Orvex.Engine;
 using Orvex.Engine.Injection;

@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>Data asset listing the configuration assets of one playable configuration, in authoring order.</summary>

@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using Orvex.Engine.Scenes.Cloning;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;

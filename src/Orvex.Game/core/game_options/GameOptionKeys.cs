@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>Where each option is kept in the preference store, and how its value is written there.</summary>

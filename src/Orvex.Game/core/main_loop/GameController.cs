@@ -1,3 +1,5 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
+using Orvex.Engine.BehaviourTrees;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
@@ -9,7 +11,8 @@ namespace Orvex;
 /// the variable-step group is injected and initialized, then the fixed-step group. Every physics step runs the
 /// fixed-step group, every frame the variable-step group, each after a refresh of the frame timer. A failing
 /// member ends the execute phase of that run, but the cleanup phase still runs, so one-step requests never live on
-/// into the next run. Destroying the controller tears down the fixed-step group, then the variable-step group.
+/// into the next run. Just before each run of the fixed-step group the world's behaviour trees are ticked.
+/// Destroying the controller tears down the fixed-step group, then the variable-step group.
 /// </summary>
 public class GameController : Behaviour
 {
@@ -69,6 +72,8 @@ public class GameController : Behaviour
         }
 
         _frameTimer.Update();
+        // The enemies' trees think first, so the requests they write are handled by the group in this same step.
+        BehaviourTreeRunner.Of(World).TickAll();
         FixedStepUpdate();
     }
 

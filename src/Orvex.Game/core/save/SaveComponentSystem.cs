@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 using System.Reflection;
 using Orvex.Common;
 using Orvex.Engine.Ecs;

@@ -1,11 +1,13 @@
+#nullable enable
 using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the fracture console commands.</summary>
+/// <summary>Binds the fracture console commands, so that they exist from boot on.</summary>
 public sealed class FracturedInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<FracuredConsoleCommands>().AsSingle().NonLazy();
     }
 }

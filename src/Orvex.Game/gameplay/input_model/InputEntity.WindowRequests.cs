@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 using Orvex;
 
 /// <summary>Window requests by the smart reference of the window.</summary>

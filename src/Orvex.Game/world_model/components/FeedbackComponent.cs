@@ -1,4 +1,5 @@
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Feedbacks;
 
 namespace Orvex;
 
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(99)]
 public class FeedbackComponent : IComponent
 {
-    public object value;
+    public FeedbackPlayer value;
 }

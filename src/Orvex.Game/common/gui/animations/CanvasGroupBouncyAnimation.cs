@@ -14,7 +14,7 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation
     public float bounceDuration;
     public float bounceSize;
 
-    private Dictionary<int, Sequence> _tweenCache;
+    private Dictionary<int, Sequence>? _tweenCache;
 
     public override void Initialize(CanvasGroup group)
     {

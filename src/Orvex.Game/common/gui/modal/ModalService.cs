@@ -13,7 +13,7 @@ public class ModalService : IModalService
     [Inject] private ModalConfig modalConfig;
     [Inject] private DiContainer _diContainer;
 
-    private ModalWindow _modalWindow;
+    private ModalWindow? _modalWindow;
     private readonly List<ModalWindowParams> _modalWindowParams = new();
 
     /// <param name="contexts">The game's data; the dialogs reach it through their window.</param>
@@ -21,7 +21,7 @@ public class ModalService : IModalService
     {
     }
 
-    public ModalWindow Window => _modalWindow;
+    public ModalWindow? Window => _modalWindow;
 
     /// <summary>The dialogs waiting and shown, the one shown last.</summary>
     public IReadOnlyList<ModalWindowParams> Stack => _modalWindowParams;
@@ -71,7 +71,7 @@ public class ModalService : IModalService
             return;
         _modalWindowParams.RemoveAt(_modalWindowParams.Count - 1);
         if (_modalWindowParams.Count > 0)
-            _modalWindow.Open(_modalWindowParams[^1]);
+            _modalWindow?.Open(_modalWindowParams[^1]);
     }
 }
 

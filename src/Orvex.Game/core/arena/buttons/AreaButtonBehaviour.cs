@@ -1,3 +1,4 @@
+#nullable disable // fields are wired by the scene builder and in Awake before first use
 using Orvex.Engine.Injection;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
@@ -44,9 +45,9 @@ public class AreaButtonBehaviour : Behaviour, IMaxUnlockedLevelListener
 
     public void OnMaxUnlockedLevel(MetaEntity entity, int number)
     {
-        if (!_registered && GetComponent<Button>() is { } button)
+        if (!_registered && GetComponent<ButtonWrapper>() is { } button)
         {
-            button.OnClick.AddListener(SetState);
+            button.onSubmit.Add(SetState);
             _registered = true;
         }
 

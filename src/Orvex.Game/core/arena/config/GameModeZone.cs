@@ -1,3 +1,4 @@
+#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>The zones of one game mode, in play order; the index in the list is the zone number.</summary>
