@@ -23,7 +23,7 @@ public class EcsScaleBenchmarks
 
     GameContext _reactiveContext = null!;
     GameEntity[] _reactiveEntities = null!;
-    HealthFrameSystem _reactive = null!;
+    CountingAddedSystem _reactive = null!;
 
     Contexts _lookupContexts = null!;
     SmartReference[] _keys = null!;
@@ -37,7 +37,7 @@ public class EcsScaleBenchmarks
         _watched.GetGroup(GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax));
 
         _churn = new GameContext();
-        foreach (var matcher in TenHealthMatchers())
+        foreach (var matcher in EcsBenchmarkParts.TenHealthMatchers())
         {
             _churn.GetGroup(matcher);
         }
@@ -61,7 +61,7 @@ public class EcsScaleBenchmarks
             _reactiveEntities[i].AddHealth(i);
         }
 
-        _reactive = new HealthFrameSystem(_reactiveContext);
+        _reactive = new CountingAddedSystem(_reactiveContext, GameComponentsLookup.Health);
         _reactive.Clear();
 
         _lookupContexts = new Contexts();
@@ -170,37 +170,6 @@ public class EcsScaleBenchmarks
         Console.WriteLine("// Live heap per entity with two components: " + (after - before) / entities.Length + " B");
         GC.KeepAlive(entities);
         GC.KeepAlive(context);
-    }
-
-    internal static IMatcher<GameEntity>[] TenHealthMatchers() => new IMatcher<GameEntity>[]
-    {
-        GameMatcher.Health,
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Velocity),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Enemy),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax, GameMatcher.Position),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax, GameMatcher.Velocity),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Enemy).NoneOf(GameMatcher.Dead),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position, GameMatcher.Velocity),
-        GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position).NoneOf(GameMatcher.MarkedToDestroy),
-    };
-
-    sealed class HealthFrameSystem : ReactiveSystem<GameEntity>
-    {
-        public int lastCount;
-
-        public HealthFrameSystem(GameContext context)
-            : base(context)
-        {
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-            context.CreateCollector(GameMatcher.Health.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.hasHealth;
-
-        protected override void Execute(List<GameEntity> entities) => lastCount = entities.Count;
     }
 }
 
