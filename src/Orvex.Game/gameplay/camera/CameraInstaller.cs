@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the camera service.</summary>
+/// <summary>Binds the camera service, made at install time.</summary>
 public sealed class CameraInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<CameraService>().AsSingle().NonLazy();
     }
 }
