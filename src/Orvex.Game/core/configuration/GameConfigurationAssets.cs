@@ -66,6 +66,7 @@ public static class GameConfigurationAssets
         });
         assets.RegisterReader(nameof(AnalyticsConfig), file => file.Deserialize<AnalyticsConfig>());
         assets.RegisterReader(nameof(InputConfig), file => file.Deserialize<InputConfig>());
+        CharacterConfigReaders.Register(assets);
         assets.RegisterReader(nameof(Configs.FracturedConfig), file => file.Deserialize<Configs.FracturedConfig>());
         assets.RegisterReader(nameof(Configs.FracturedEditorConfig), file => file.Deserialize<Configs.FracturedEditorConfig>());
         EffectLibrary.RegisterReaders(assets);
