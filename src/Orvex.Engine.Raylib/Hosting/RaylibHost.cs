@@ -20,7 +20,8 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
 /// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
-/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>.
+/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>;
+/// with a device, the world's <see cref="Orvex.Engine.Audio.AudioEngine"/> plays through it, else on its simulated backend.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
@@ -59,6 +60,12 @@ public sealed class RaylibHost : IGameHost
         world.Log.Info("Window opened: {0}x{1}.", GetScreenWidth(), GetScreenHeight());
 
         var audio = RaylibAudioDevice.Open(world.Log);
+        using var sound = audio.IsAvailable ? new Orvex.Engine.Raylib.Audio.RaylibAudioBackend() : null;
+        var audioEngine = Orvex.Engine.Audio.AudioEngine.Of(world);
+        if (sound is not null)
+        {
+            audioEngine.Backend = sound;
+        }
         var text = new RaylibScreenText(world.Log, SystemFontLocator.Find(FontFamily));
         var scene = new SceneRenderer(world);
         var cameraTextures = new CameraTextureRenderer(scene);
@@ -91,6 +98,7 @@ public sealed class RaylibHost : IGameHost
             world.Services.Remove<ICameraRenderer>();
             HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
+            audioEngine.Backend = null!;
             gui.Dispose();
             cameraTextures.Dispose();
             scene.Dispose();

@@ -5,8 +5,8 @@ namespace Orvex.Engine.Physics;
 
 /// <summary>
 /// Decides which shape pairs Jitter tests for contact: never two shapes of one body (Jitter's own rule), never a
-/// trigger, never layers the collision matrix keeps apart, never a pair told to ignore each other (neighbouring
-/// ragdoll parts).
+/// trigger, never layers the collision matrix keeps apart, never a pair told to ignore each other, never two
+/// bodies held by a joint that does not let them collide (neighbouring ragdoll parts, welded chunks).
 /// </summary>
 internal sealed class LayerFilter : IBroadPhaseFilter
 {
@@ -36,6 +36,11 @@ internal sealed class LayerFilter : IBroadPhaseFilter
         }
 
         if (a.IsTrigger || b.IsTrigger || !physics.Layers.LayersCollide(a.GameObject.Layer, b.GameObject.Layer))
+        {
+            return false;
+        }
+
+        if (a.AttachedRigidbody is { } bodyA && b.AttachedRigidbody is { } bodyB && physics.Joints.AreJointed(bodyA, bodyB))
         {
             return false;
         }

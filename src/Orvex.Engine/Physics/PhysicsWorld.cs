@@ -12,7 +12,7 @@ namespace Orvex.Engine.Physics;
 /// The world's physics: one Jitter world for every loaded scene, stepped on the main thread once per fixed step,
 /// after the behaviours' fixed updates (and so after the game's fixed-step systems). A step moves the transforms
 /// written by game code into the bodies, applies queued moves and forces, simulates, writes the moving bodies'
-/// poses back, finds trigger overlaps and then calls the contact receivers. Queries run between steps against the
+/// poses back, breaks the joints pulled too hard, finds trigger overlaps and then calls the contact and joint-break receivers. Queries run between steps against the
 /// world as the last step left it (plus whatever was added or moved since). Made on first use.
 /// </summary>
 public sealed class PhysicsWorld
@@ -33,6 +33,7 @@ public sealed class PhysicsWorld
     private readonly QueryEngine queries;
     private readonly TriggerTracker triggers;
     private readonly ContactDispatcher dispatcher = new();
+    private readonly JointSet joints;
 
     private PhysicsWorld(World world)
     {
@@ -45,6 +46,7 @@ public sealed class PhysicsWorld
         Contacts = new ContactTracker(this);
         triggers = new TriggerTracker(this);
         queries = new QueryEngine(this);
+        joints = new JointSet(this);
         world.Loop.AddHook(LoopPhase.FixedStepPhysics, new StepHook(this), StepOrder);
     }
 
@@ -79,6 +81,10 @@ public sealed class PhysicsWorld
     public long StepCount { get; private set; }
 
     internal Jitter2.World Jitter { get; }
+
+    internal Diagnostics.EngineLog Log => world.Log;
+
+    internal JointSet Joints => joints;
 
     internal ContactTracker Contacts { get; }
 
@@ -189,6 +195,7 @@ public sealed class PhysicsWorld
 
         found.Clear();
         rigidBody.ApplyMass();
+        joints.BuildWaiting();
     }
 
     internal void RemoveBody(RigidBody rigidBody)
@@ -207,6 +214,7 @@ public sealed class PhysicsWorld
             DetachCollider(carried[i], reattachElsewhere: false);
         }
 
+        joints.BodyLeaving(rigidBody);
         body.BeginCollide -= Contacts.OnBeginCollide;
         body.EndCollide -= Contacts.OnEndCollide;
         Jitter.Remove(body);
@@ -340,6 +348,12 @@ public sealed class PhysicsWorld
         }
     }
 
+    internal void AddJoint(Joint joint) => joints.Add(joint);
+
+    internal void RemoveJoint(Joint joint) => joints.Remove(joint);
+
+    internal void RebuildJoint(Joint joint) => joints.Rebuild(joint);
+
     internal void TriggerChanged(Collider collider)
     {
         if (collider.CarrierBody is null)
@@ -373,6 +387,7 @@ public sealed class PhysicsWorld
         }
 
         SyncColliders();
+        joints.BuildWaiting();
         Jitter.Step(dt, multiThread: false);
         StepCount++;
         for (int i = 0; i < bodies.Count; i++)
@@ -380,9 +395,11 @@ public sealed class PhysicsWorld
             bodies[i].PostStep();
         }
 
+        joints.CheckBreaks(dt);
         Contacts.Collect(dispatcher);
         triggers.Run(dispatcher);
         dispatcher.Dispatch();
+        joints.DispatchBreaks();
     }
 
     /// <summary>Static geometry follows its moved transform; a collider whose object changed layer drops its contacts so the matrix applies.</summary>

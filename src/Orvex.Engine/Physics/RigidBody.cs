@@ -40,6 +40,9 @@ public sealed class RigidBody : Behaviour
     /// <summary>The colliders whose shapes this body carries.</summary>
     [OwnedState] internal readonly List<Collider> Colliders = new(2);
 
+    /// <summary>The joints that hold this body now, its own and those connected to it.</summary>
+    [OwnedState] internal readonly List<Joint> JointList = new(2);
+
     /// <summary>Place in the physics world's body list.</summary>
     [OwnedState] internal int ListIndex = -1;
 
@@ -179,6 +182,9 @@ public sealed class RigidBody : Behaviour
     /// <summary>True while the body is in the physics world (its object active, the component enabled).</summary>
     public bool IsInWorld => body is not null;
 
+    /// <summary>How many joints hold this body now (its own and those connected to it); broken ones are gone.</summary>
+    public int JointCount => JointList.Count;
+
     internal JBody? Body => body;
 
     internal PhysicsWorld? Physics => physics;
@@ -219,6 +225,28 @@ public sealed class RigidBody : Behaviour
     {
         pendingVelocityChange += VelocityChangeOf(force, mode);
     }
+
+    /// <summary>
+    /// As <see cref="AddForce"/>, applied at a world point: besides the change of velocity the body gets the spin
+    /// that a push off its centre gives (the inertia taken as the body's at the step).
+    /// </summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        float dt = World.Time.FixedDeltaTime;
+        var impulse = mode switch
+        {
+            ForceMode.Force => force * dt,
+            ForceMode.Acceleration => force * (dt * mass),
+            ForceMode.Impulse => force,
+            _ => force * mass,
+        };
+
+        pendingVelocityChange += impulse / mass;
+        pendingAngularImpulse += Vector3.Cross(position - Position, impulse);
+    }
+
+    /// <summary>The velocity of the body's material at a world point: its velocity plus the spin's share there.</summary>
+    public Vector3 GetPointVelocity(Vector3 position) => Velocity + Vector3.Cross(AngularVelocity, position - Position);
 
     /// <summary>Queues a change of angular velocity from a torque, applied as <see cref="AddForce"/> is (inertia taken as the body's at the step).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)

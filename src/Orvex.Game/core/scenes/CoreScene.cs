@@ -29,7 +29,7 @@ public static class CoreScene
         context.BehaviourInstallers.Add(AddObjectPools(scene));
         context.AssetInstallers.Add(new CoreInstaller());
         context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<RuntimeConfigEditorInstaller>(RuntimeConfigEditorInstaller.AssetName));
-        context.AssetInstallers.Add(LocalizationContent.Load(GameConfigurationAssets.DefaultContentRoot));
+        context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<LocalizationInstaller>(LocalizationContent.InstallerAsset));
         context.AssetInstallers.Add(new ModalInstaller { modalConfig = ModalWindowTemplate.Config(world) });
         context.AssetInstallers.Add(new PauseInstaller());
 

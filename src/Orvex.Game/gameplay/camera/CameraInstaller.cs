@@ -7,6 +7,7 @@ public sealed class CameraInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Bind<CameraService>().AsSingle().NonLazy();
+        var world = Container.World ?? throw new InjectionException("CameraInstaller needs a container of a world to find its cameras.");
+        Container.Bind<CameraService>().FromInstance(new CameraService(world, Container.Resolve<Contexts>()));
     }
 }

@@ -7,34 +7,36 @@ using Orvex.Engine.Scenes;
 namespace Orvex;
 
 /// <summary>
-/// Where the main camera is and where it looks, for the features that aim along the view: the camera published in
-/// the meta context's <c>MainCamera</c>, else the engine's active camera, looked up afresh on every use (so a
-/// camera that comes with an arena is followed). With no camera at all <see cref="HasCamera"/> is false, the
-/// position and directions read zero and the rotation identity; callers check it and skip.
+/// Where the main camera stands and looks, for gameplay: guns shoot along its rotation, the projectile ray and the
+/// melee hit check start at it, throws and swipes follow its forward direction. The main camera is the one
+/// published in the meta context's <c>MainCamera</c>, else the one the engine draws the picture with, looked up at
+/// each call, so the camera of an arena loaded after the core scene is the one followed. With no camera at all
+/// <see cref="HasCamera"/> is false and it stands at the origin looking along +z; callers that need a real view
+/// check it and skip.
 /// </summary>
-public class CameraService
+public sealed class CameraService
 {
-    private readonly Contexts _contexts;
-    private readonly World? _world;
+    private readonly RenderRegistry _render;
+    private readonly Contexts? _contexts;
 
-    public CameraService(Contexts contexts, World world)
+    public CameraService(World world, Contexts? contexts = null)
     {
-        _contexts = contexts ?? throw new ArgumentNullException(nameof(contexts));
-        _world = world;
+        ArgumentNullException.ThrowIfNull(world);
+        _render = RenderRegistry.Of(world);
+        _contexts = contexts;
     }
 
-    /// <summary>The transform of the main camera now, or null.</summary>
+    /// <summary>The main camera's transform now, or null.</summary>
     public Transform? CameraTransform
     {
         get
         {
-            var published = _contexts.meta.mainCamera;
-            if (published?.transform is { } transform && !transform.IsDestroyed)
+            if (_contexts?.meta.mainCamera is { value: { IsDestroyed: false } } published && published.transform is { } transform)
             {
                 return transform;
             }
 
-            return _world is null ? null : RenderRegistry.Of(_world).ActiveCamera?.Transform;
+            return _render.ActiveCamera is { IsDestroyed: false } camera ? camera.Transform : null;
         }
     }
 
@@ -44,14 +46,14 @@ public class CameraService
 
     public Quaternion MainCameraRotation => CameraTransform?.Rotation ?? Quaternion.Identity;
 
-    public Vector3 CameraForward => CameraTransform?.Forward ?? Vector3.Zero;
+    public Vector3 CameraForward => CameraTransform?.Forward ?? Vector3.UnitZ;
 
-    /// <summary>The forward direction with its height dropped; not normalised, so looking straight down gives zero.</summary>
+    /// <summary>The forward direction with its height dropped, not normalised (zero for a camera looking straight down).</summary>
     public Vector3 CameraForward2D
     {
         get
         {
-            var forward = CameraForward;
+            Vector3 forward = CameraForward;
             return new Vector3(forward.X, 0f, forward.Z);
         }
     }

@@ -29,7 +29,8 @@ public class CharacterConfig
             yield return state;
         }
 
-        foreach (var state in actionStates.All())
+        var a = actionStates;
+        foreach (var state in CharacterStateGroups.Present(a.jump, a.shoot, a.push, a.grab, a.throwState, a.punch, a.reloadGun, a.equipGun, a.unEquip))
         {
             yield return state;
         }
@@ -55,23 +56,6 @@ public class CharacterVerticalStates
     public InAirStateConfig? inair;
 
     public IEnumerable<CharacterStateConfig> All() => CharacterStateGroups.Present(grounded, inair);
-}
-
-/// <summary>The action slot's states; any action-state asset fits each place.</summary>
-public class CharacterActionStates
-{
-    public CharacterActionStateConfig? jump;
-    public CharacterActionStateConfig? shoot;
-    public CharacterActionStateConfig? push;
-    public CharacterActionStateConfig? grab;
-    public CharacterActionStateConfig? throwState;
-    public CharacterActionStateConfig? punch;
-    public CharacterActionStateConfig? reloadGun;
-    public CharacterActionStateConfig? equipGun;
-    public CharacterActionStateConfig? unEquip;
-
-    public IEnumerable<CharacterStateConfig> All() =>
-        CharacterStateGroups.Present(jump, shoot, push, grab, throwState, punch, reloadGun, equipGun, unEquip);
 }
 
 internal static class CharacterStateGroups

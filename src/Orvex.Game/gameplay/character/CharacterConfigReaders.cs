@@ -35,8 +35,8 @@ public static class CharacterConfigReaders
         assets.RegisterReader(typeof(T).Name, file =>
         {
             var state = file.Deserialize<T>();
-            state.blockingHorizontalStates = file.References<CharacterHorizontalStateConfig>("blockingHorizontalStates");
-            state.blockingVerticalStates = file.References<CharacterVerticalStateConfig>("blockingVerticalStates");
+            state.blockingHorizontalStates = Present(file.References<CharacterHorizontalStateConfig>("blockingHorizontalStates"));
+            state.blockingVerticalStates = Present(file.References<CharacterVerticalStateConfig>("blockingVerticalStates"));
             more?.Invoke(file, state);
             return state;
         });
@@ -48,8 +48,8 @@ public static class CharacterConfigReaders
         assets.RegisterReader(typeof(T).Name, file =>
         {
             var state = file.Deserialize<T>();
-            state.blockingHorizontalStates = file.References<CharacterHorizontalStateConfig>("blockingHorizontalStates");
-            state.blockingVerticalStates = file.References<CharacterVerticalStateConfig>("blockingVerticalStates");
+            state.blockingHorizontalStates = Present(file.References<CharacterHorizontalStateConfig>("blockingHorizontalStates"));
+            state.blockingVerticalStates = Present(file.References<CharacterVerticalStateConfig>("blockingVerticalStates"));
             more?.Invoke(file, state);
             return state;
         });
@@ -75,16 +75,31 @@ public static class CharacterConfigReaders
         v.grounded = State<GroundedStateConfig>(file, "verticalStates", "grounded");
         v.inair = State<InAirStateConfig>(file, "verticalStates", "inair");
         var a = config.actionStates;
-        a.jump = State<CharacterActionStateConfig>(file, "actionStates", "jump");
-        a.shoot = State<CharacterActionStateConfig>(file, "actionStates", "shoot");
-        a.push = State<CharacterActionStateConfig>(file, "actionStates", "push");
-        a.grab = State<CharacterActionStateConfig>(file, "actionStates", "grab");
-        a.throwState = State<CharacterActionStateConfig>(file, "actionStates", "throwState");
-        a.punch = State<CharacterActionStateConfig>(file, "actionStates", "punch");
-        a.reloadGun = State<CharacterActionStateConfig>(file, "actionStates", "reloadGun");
-        a.equipGun = State<CharacterActionStateConfig>(file, "actionStates", "equipGun");
-        a.unEquip = State<CharacterActionStateConfig>(file, "actionStates", "unEquip");
+        a.jump = State<JumpStateConfig>(file, "actionStates", "jump");
+        a.shoot = State<ShootStateConfig>(file, "actionStates", "shoot");
+        a.push = State<PushStateConfig>(file, "actionStates", "push");
+        a.grab = State<GrabStateConfig>(file, "actionStates", "grab");
+        a.throwState = State<ThrowStateConfig>(file, "actionStates", "throwState");
+        a.punch = State<PunchStateConfig>(file, "actionStates", "punch");
+        a.reloadGun = State<ReloadGunStateConfig>(file, "actionStates", "reloadGun");
+        a.equipGun = State<EquipGunStateConfig>(file, "actionStates", "equipGun");
+        a.unEquip = State<UnEquipStateConfig>(file, "actionStates", "unEquip");
         return config;
+    }
+
+    private static List<T> Present<T>(List<T?> states)
+        where T : class
+    {
+        var present = new List<T>(states.Count);
+        foreach (var state in states)
+        {
+            if (state is not null)
+            {
+                present.Add(state);
+            }
+        }
+
+        return present;
     }
 
     private static float Number(JsonElement root, string property, float fallback) =>

@@ -4,18 +4,6 @@ namespace Orvex;
 /// <summary>Queries and lookups on character entities.</summary>
 public static class CharacterEntityExtensions
 {
-    /// <summary>True while the character's action slot holds the put-away state of its configuration.</summary>
-    public static bool IsUnEquiping(this GameEntity e, Contexts contexts)
-    {
-        if (!e.hasCharacterActionState || !e.characterActionState.value.hasCharacterState || !e.hasCharacter)
-        {
-            return false;
-        }
-
-        var unEquip = e.character.value?.actionStates.unEquip;
-        return unEquip is not null && e.characterActionState.value.characterState.value.IsSameStateAs(unEquip);
-    }
-
     /// <summary>The character's own run-time copy of a state asset (the asset itself for a character without an adapter).</summary>
     public static CharacterStateConfig StateInstanceOf(this GameEntity character, CharacterStateConfig asset, Contexts contexts)
     {

@@ -64,7 +64,7 @@ public sealed class PlayerGrabSystem(Contexts contexts) : PlayerInputReactiveSys
                     continue;
                 }
 
-                var state = character.hasGrabTargets ? ActionStates?.throwState : ActionStates?.grab;
+                CharacterActionStateConfig? state = character.hasGrabTargets ? ActionStates?.throwState : ActionStates?.grab;
                 if (state is not null)
                 {
                     character.ReplaceCharacterRequestActionState(state);

@@ -11,14 +11,6 @@ public class SceneData
 {
     public string type;
 
-    internal static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>Reads the scene file of that name as the given description type, checking its "type".</summary>
     public static T Load<T>(string contentDirectory, string sceneName)
         where T : SceneData
@@ -32,11 +24,11 @@ public class SceneData
         T data;
         try
         {
-            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), ContentJson.Options);
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+            throw new InvalidDataException($"{path}: {ContentJson.Describe(exception)}", exception);
         }
 
         var expected = typeof(T).Name;
@@ -86,6 +78,7 @@ public sealed class ZoneMapScene : SceneData
     /// <summary>When set, the level buttons show this localization code's text followed by the level's number.</summary>
     public string levelLabelCode = "";
     public string backLabel = "Back";
+    public string settingsLabel = "Settings";
     public string background = "#1B2A38";
     public string buttonColor = "#3A7CA5";
     public string textColor = "#FFFFFF";
@@ -110,6 +103,9 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<ArenaPlacement> pickups = new();
+    public List<ArenaPlacement> targets = new();
+    public List<RagdollDummyPlacement> dummies = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
