@@ -42,7 +42,8 @@ public static class PlayerRigBuilder
         var meshRoot = scene.CreateGameObject("MeshRoot");
         meshRoot.Transform.SetParent(player.Transform, false);
         var followTarget = scene.CreateGameObject("CameraFollowTarget");
-        followTarget.Transform.SetParent(player.Transform, false);
+        // Under the mesh root, so the view comes down with the body when it crouches or slides.
+        followTarget.Transform.SetParent(meshRoot.Transform, false);
         followTarget.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
 
         var adapter = player.AddComponent<KinematicCharacterController>();
