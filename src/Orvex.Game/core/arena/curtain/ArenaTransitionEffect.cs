@@ -177,6 +177,7 @@ public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAn
 
         globalCanvas.BlocksRaycasts = false;
         globalCanvas.Interactable = false;
+        World.Log.Info("Loading curtain open.");
     }
 
 }

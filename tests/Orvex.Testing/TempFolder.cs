@@ -1,4 +1,4 @@
-namespace Orvex.Engine.Tests.Storage;
+namespace Orvex.Testing;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
 public sealed class TempFolder : IDisposable
@@ -19,8 +19,9 @@ public sealed class TempFolder : IDisposable
         {
             Directory.Delete(Path, recursive: true);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // A file still held by a dying process, or a folder a test made read-only; the system cleans its temporary folder.
         }
     }
 }
