@@ -23,6 +23,8 @@ public static class ArenaSceneBuilder
         BuildRoom(scene, world, data);
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
+        ArenaNavigation.Build(scene, data.navigationCellSize);
+        ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));
         BuildViews(scene, data);
     }
 
@@ -33,7 +35,7 @@ public static class ArenaSceneBuilder
         var depth = data.floorSize is { Length: 2 } ? data.floorSize[1] : 24f;
         var wallColor = SceneData.ColorOf(data.wallColor, Color.Gray);
 
-        Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
+        ArenaNavigation.Walkable(Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray)));
         var halfHeight = data.wallHeight / 2f;
         Solid(scene, worldLayer, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
         Solid(scene, worldLayer, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
@@ -56,7 +58,7 @@ public static class ArenaSceneBuilder
     }
 
     /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>
-    private static void Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
+    private static GameObject Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
     {
         var gameObject = scene.CreateGameObject(name);
         gameObject.Layer = layer;
@@ -64,6 +66,22 @@ public static class ArenaSceneBuilder
         gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
         gameObject.AddComponent<MeshRenderer>().Color = color;
         gameObject.AddComponent<BoxCollider>().Size = size;
+        return gameObject;
+    }
+
+    private static Transform? Find(Scene scene, string name)
+    {
+        var roots = new List<GameObject>();
+        scene.GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            if (root.Name == name)
+            {
+                return root.Transform;
+            }
+        }
+
+        return null;
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)

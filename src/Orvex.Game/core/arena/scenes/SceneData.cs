@@ -106,6 +106,14 @@ public sealed class ArenaScene : SceneData
     public List<ArenaPlacement> pickups = new();
     public List<ArenaPlacement> targets = new();
     public List<RagdollDummyPlacement> dummies = new();
+
+    /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
+    public float navigationCellSize = 0.5f;
+
+    /// <summary>Name of the scene object the arena's enemies go after.</summary>
+    public string enemyTarget = "PlayerView";
+
+    public List<ArenaSpawner> spawners = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
