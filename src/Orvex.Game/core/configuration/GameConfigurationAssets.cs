@@ -64,6 +64,7 @@ public static class GameConfigurationAssets
         TargetPrefabs.RegisterReaders(assets);
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
+        BreakableProps.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
         assets.Register<SmartReference>();
         assets.Register<UiConfig>();

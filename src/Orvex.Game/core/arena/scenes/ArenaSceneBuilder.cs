@@ -23,6 +23,7 @@ public static class ArenaSceneBuilder
         BuildRoom(scene, world, data);
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
+        ArenaBreakables.Build(scene, world, data.breakables);
         BuildViews(scene, data);
     }
 
