@@ -54,6 +54,7 @@ public sealed class FractureObject : Behaviour, IContactReceiver
     [OwnedState] private readonly List<Component> _intact = new();
     [OwnedState] private Action<ChunkRuntimeInfo>? _onFracture;
     [OwnedState] private Action<RigidBody?>? _onJointRemove;
+    [OwnedState] private bool _normalPending;
     [OwnedState] private int _effectsPlayed;
     [OwnedState] private GameObject?[]? _effects;
 
@@ -187,10 +188,13 @@ public sealed class FractureObject : Behaviour, IContactReceiver
         preservedCollidedObjectVelocity = new Vector3(float.PositiveInfinity);
         _preservedBody = null;
 
-        normal = Vector3.Zero;
-        for (int i = 0; i < collision.ContactCount; i++)
+        normal = SumOfNormals(collision);
+        // A contact can come without points (the bodies only came close, or the physics kept none): the normal is
+        // then taken as the line from the striker to the object, until a later step of the contact brings points.
+        _normalPending = collision.ContactCount == 0;
+        if (_normalPending)
         {
-            normal += collision.GetContact(i).Normal;
+            normal = Transform.Position - collision.Transform.Position;
         }
 
         RigidBody? own = GameObject.GetComponent<RigidBody>();
@@ -202,7 +206,8 @@ public sealed class FractureObject : Behaviour, IContactReceiver
         else if (collision.RigidBody is { } body && own != null)
         {
             strikerMass = body.Mass;
-            preservedCollidedObjectVelocity = body.Velocity;
+            // The striker's velocity before the contact's solve: the relative velocity was taken then.
+            preservedCollidedObjectVelocity = collision.RelativeVelocity + own.Velocity;
             hasPreservedCollidedObjectVelocity = true;
             _preservedBody = body;
         }
@@ -217,6 +222,13 @@ public sealed class FractureObject : Behaviour, IContactReceiver
 
     public void OnCollisionStay(Collision collision)
     {
+        if (_normalPending && collision.ContactCount > 0)
+        {
+            _normalPending = false;
+            normal = SumOfNormals(collision);
+            force = impulse.Length() * Vector3.Dot(UnitOrZero(impulse), UnitOrZero(normal));
+        }
+
         if (fractureActivated || force < jointBreakForce)
         {
             return;
@@ -304,6 +316,17 @@ public sealed class FractureObject : Behaviour, IContactReceiver
         {
             sounds.PlayOneShot(clip, at, 1f);
         }
+    }
+
+    private static Vector3 SumOfNormals(Collision collision)
+    {
+        Vector3 sum = Vector3.Zero;
+        for (int i = 0; i < collision.ContactCount; i++)
+        {
+            sum += collision.GetContact(i).Normal;
+        }
+
+        return sum;
     }
 
     private static Vector3 UnitOrZero(Vector3 v)
