@@ -102,6 +102,7 @@ internal sealed class AiRig : IDisposable
 
         protected override void FixedUpdate()
         {
+            BehaviourTreeRunner.Of(World).TickAll();
             foreach (var tree in Rig._ticked)
             {
                 Rig.Tick(tree);

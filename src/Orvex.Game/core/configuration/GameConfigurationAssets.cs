@@ -56,6 +56,7 @@ public static class GameConfigurationAssets
         assets.RegisterReader(file => LocalizationContent.Normalize(file.Deserialize<LocalizationStorage>()));
         assets.Register<LocalizationInstaller>();
         assets.Register<InputConfig>();
+        CharacterConfigReaders.Register(assets);
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
@@ -65,6 +66,8 @@ public static class GameConfigurationAssets
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         BreakableProps.RegisterReaders(assets);
+        EnemyTemplates.RegisterReaders(assets);
+        BehaviourTreeLibrary.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
         assets.Register<SmartReference>();
         assets.Register<UiConfig>();

@@ -36,6 +36,7 @@ public static class CoreScene
         scene.CreateGameObject("GameController").AddComponent<GameController>();
         scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
         scene.CreateGameObject("ConsoleCommands").AddComponent<ConsoleCommands>();
+        scene.CreateGameObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
         AddDialogCanvas(scene);
     }
 

@@ -25,9 +25,11 @@ public static class ProjectileTargets
             return false;
         }
 
-        Transform touched = collider.Transform;
-        return IsAtOrAbove(touched, shooterObject.Transform) || IsAtOrAbove(shooterObject.Transform, touched);
+        return SameBranch(collider.Transform, shooterObject.Transform);
     }
+
+    /// <summary>Whether one of the two is the other or stands above it in the hierarchy.</summary>
+    public static bool SameBranch(Transform a, Transform b) => IsAtOrAbove(a, b) || IsAtOrAbove(b, a);
 
     /// <summary>Whether the player fired it: its shooter is held by a character of the player.</summary>
     public static bool FiredByPlayer(GameEntity projectile) =>

@@ -89,9 +89,6 @@ public sealed class SpawnSystem : ReactiveSystem<GameEntity>
     [Inject]
     private DiContainer _container = null!;
 
-    [Inject(Optional = true)]
-    private SpawnerConfig? _config;
-
     public SpawnSystem(Contexts contexts)
         : base(contexts.game) => _contexts = contexts;
 

@@ -63,8 +63,10 @@ public static class UiSceneBuilder
             .GameObject.AddComponent<CurrentWindowCloseButton>();
         WindowBuilder.Button(column, "Settings", data.settingsLabel, new Vector2(0f, 0f), new Vector2(300f, 76f), button, text)
             .GameObject.AddComponent<WindowOpenButton>().windowToOpen = new UiEntityReference(settingsRef);
-        WindowBuilder.Button(column, "Map", data.mapLabel, new Vector2(0f, -95f), new Vector2(300f, 76f), danger, text)
-            .GameObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+        // Back to the map lets go of the pause first: the game flow that carries the request runs in game time.
+        var map = WindowBuilder.Button(column, "Map", data.mapLabel, new Vector2(0f, -95f), new Vector2(300f, 76f), danger, text).GameObject;
+        map.AddComponent<CurrentWindowCloseButton>();
+        map.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
     }
 
     private static void BuildSettingsWindow(Scene scene, UiScene data, SmartReference settingsRef, Color dim, Color panel, Color button, Color text)

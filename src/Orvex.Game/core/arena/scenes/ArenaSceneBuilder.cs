@@ -8,7 +8,7 @@ using Orvex.Engine.Ui;
 namespace Orvex;
 
 /// <summary>
-/// Builds a level's arena: a floor inside four walls, lit by the sun, seen from the player's place, and over it
+/// Builds a level's arena: a floor inside four walls, lit by the sun, the player standing at its spawn point, and over it
 /// the game-over views: the countdown to the next stage, the pause button, and the end window that shows the
 /// result with a button to the map.
 /// </summary>
@@ -24,6 +24,8 @@ public static class ArenaSceneBuilder
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
         ArenaBreakables.Build(scene, world, data.breakables);
+        ArenaNavigation.Build(scene, data.navigationCellSize);
+        ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));
         BuildViews(scene, data);
     }
 
@@ -34,7 +36,7 @@ public static class ArenaSceneBuilder
         var depth = data.floorSize is { Length: 2 } ? data.floorSize[1] : 24f;
         var wallColor = SceneData.ColorOf(data.wallColor, Color.Gray);
 
-        Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray));
+        ArenaNavigation.Walkable(Solid(scene, worldLayer, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(width, 0.1f, depth), SceneData.ColorOf(data.floorColor, Color.Gray)));
         var halfHeight = data.wallHeight / 2f;
         Solid(scene, worldLayer, "WallNorth", new Vector3(0f, halfHeight, depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
         Solid(scene, worldLayer, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
@@ -48,16 +50,11 @@ public static class ArenaSceneBuilder
         light.Color = SceneData.ColorOf(data.lightColor, Color.White);
         light.Intensity = data.lightIntensity;
 
-        var view = scene.CreateGameObject("PlayerView");
-        view.Transform.Position = SceneData.VectorOf(data.cameraPosition, new Vector3(0f, 1.7f, -9f));
-        view.Transform.LookAt(SceneData.VectorOf(data.cameraLookAt, Vector3.Zero), Vector3.UnitY);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = data.fieldOfView;
-        camera.ClearColor = SceneData.ColorOf(data.skyColor, camera.ClearColor);
+        PlayerRigBuilder.Build(scene, world, SceneData.VectorOf(data.playerSpawn, new Vector3(0f, 0f, -9f)), data.playerYaw, data.fieldOfView, SceneData.ColorOf(data.skyColor, new Color(0.62f, 0.70f, 0.80f)));
     }
 
     /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>
-    private static void Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
+    private static GameObject Solid(Scene scene, int layer, string name, Vector3 position, Vector3 size, Color color)
     {
         var gameObject = scene.CreateGameObject(name);
         gameObject.Layer = layer;
@@ -65,6 +62,22 @@ public static class ArenaSceneBuilder
         gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
         gameObject.AddComponent<MeshRenderer>().Color = color;
         gameObject.AddComponent<BoxCollider>().Size = size;
+        return gameObject;
+    }
+
+    private static Transform? Find(Scene scene, string name)
+    {
+        var roots = new List<GameObject>();
+        scene.GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            if (root.Name == name)
+            {
+                return root.Transform;
+            }
+        }
+
+        return null;
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)

@@ -92,8 +92,8 @@ public sealed class ArenaScene : SceneData
     public float wallHeight = 3f;
     public float wallThickness = 0.5f;
     public string wallColor = "#9A8C7A";
-    public float[] cameraPosition = { 0f, 1.7f, -9f };
-    public float[] cameraLookAt = { 0f, 1.2f, 0f };
+    public float[] playerSpawn = { 0f, 0f, -9f };
+    public float playerYaw;
     public float fieldOfView = 70f;
     public string skyColor = "#9EB3CC";
     public float[] lightEuler = { 50f, -30f, 0f };
@@ -107,6 +107,14 @@ public sealed class ArenaScene : SceneData
     public List<ArenaPlacement> targets = new();
     public List<ArenaPlacement> breakables = new();
     public List<RagdollDummyPlacement> dummies = new();
+
+    /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
+    public float navigationCellSize = 0.5f;
+
+    /// <summary>Name of the scene object the arena's enemies go after.</summary>
+    public string enemyTarget = "PlayerView";
+
+    public List<ArenaSpawner> spawners = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>

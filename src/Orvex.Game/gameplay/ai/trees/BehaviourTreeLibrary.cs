@@ -5,64 +5,34 @@ using Orvex.Engine.BehaviourTrees;
 namespace Orvex;
 
 /// <summary>
-/// The behaviour trees of the content folder ("behaviour_trees/NAME.json"), each file read once and kept, with the
-/// node and variable types of the engine and the game. A tree file that cannot be read is logged naming it.
+/// The behaviour trees of the game: configuration assets of the type "BehaviourTree" read through the world's
+/// configuration library, with the node and variable types of the engine and the game. A tree file that cannot be
+/// read is an error naming it.
 /// </summary>
-public sealed class BehaviourTreeLibrary
+public static class BehaviourTreeLibrary
 {
-    public const string Folder = "behaviour_trees";
-
-    private readonly string _folder;
-    private readonly World _world;
-    private readonly Dictionary<string, BehaviourTreeData?> _trees = new(StringComparer.Ordinal);
-
-    public BehaviourTreeLibrary(World world, string contentRoot)
-    {
-        _world = world ?? throw new ArgumentNullException(nameof(world));
-        _folder = Path.Combine(contentRoot, Folder);
-    }
+    public const string AssetType = "BehaviourTree";
 
     public static BehaviourTreeTypes Types { get; } = new(typeof(BehaviourTreeLibrary).Assembly);
 
-    /// <summary>The world's library over the game's content folder, made on first use.</summary>
-    public static BehaviourTreeLibrary Of(World world)
+    /// <summary>Teaches a configuration library the tree files.</summary>
+    public static void RegisterReaders(ConfigurationAssets assets) => assets.RegisterReader(AssetType, file =>
     {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out BehaviourTreeLibrary? library))
-        {
-            library = new BehaviourTreeLibrary(world, GameConfigurationAssets.DefaultContentRoot);
-            world.Services.Set(library);
-        }
+        var read = BehaviourTreeData.Read(file.Root.GetRawText(), file.Path);
+        return read.Data ?? throw file.Error(read.Error ?? "not a behaviour tree");
+    });
 
-        return library;
-    }
-
-    /// <summary>The tree file of that name, or none (logged) when it is missing or damaged.</summary>
-    public BehaviourTreeData? Get(string name)
+    /// <summary>The tree of that name, or none (logged) when it cannot be read.</summary>
+    public static BehaviourTreeData? Get(World world, string name)
     {
-        if (_trees.TryGetValue(name, out var known))
+        try
         {
-            return known;
+            return GameConfigurationAssets.Of(world).Load<BehaviourTreeData>(name);
         }
-
-        var path = Path.Combine(_folder, name + ".json");
-        BehaviourTreeData? data = null;
-        if (!File.Exists(path))
+        catch (ConfigurationAssetException exception)
         {
-            _world.Log.Error($"The behaviour tree '{name}' has no file ({path}).");
+            world.Log.Error(exception.Message);
+            return null;
         }
-        else
-        {
-            var read = BehaviourTreeData.Read(File.ReadAllText(path), path);
-            if (read.Error is not null)
-            {
-                _world.Log.Error(read.Error);
-            }
-
-            data = read.Data;
-        }
-
-        _trees[name] = data;
-        return data;
     }
 }

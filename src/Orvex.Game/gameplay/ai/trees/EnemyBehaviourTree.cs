@@ -63,7 +63,7 @@ public sealed class EnemyBehaviourTree : BehaviourTreeOwner, IGameObjectEntity
             return;
         }
 
-        var data = BehaviourTreeLibrary.Of(World).Get(treeName);
+        var data = BehaviourTreeLibrary.Get(World, treeName);
         if (data is null)
         {
             return;
