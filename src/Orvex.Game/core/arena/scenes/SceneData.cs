@@ -115,6 +115,10 @@ public sealed class ArenaScene : SceneData
     public string enemyTarget = "Player";
 
     public List<ArenaSpawner> spawners = new();
+    public List<ArenaWorldObject> chests = new();
+    public List<ArenaWorldObject> doors = new();
+    public List<ArenaWorldObject> jumpPads = new();
+    public List<ArenaWorldObject> portals = new();
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
