@@ -363,7 +363,7 @@ public sealed class RigidBody : Behaviour
         var t = Transform;
         var position = t.Position;
         var rotation = t.Rotation;
-        if (position != lastPosition || rotation != lastRotation)
+        if (Moved(position, rotation))
         {
             if (kinematic)
             {
@@ -446,6 +446,20 @@ public sealed class RigidBody : Behaviour
         t.Rotation = b.Orientation.ToNumerics();
         lastPosition = t.Position;
         lastRotation = t.Rotation;
+    }
+
+    /// <summary>
+    /// Whether the transform was written since the last sync; a round trip of the same pose through a parent's
+    /// matrices (interpolation putting the body's pose back) may differ in the last bits and is no move.
+    /// </summary>
+    private bool Moved(Vector3 position, Quaternion rotation)
+    {
+        if (position == lastPosition && rotation == lastRotation)
+        {
+            return false;
+        }
+
+        return Vector3.DistanceSquared(position, lastPosition) > 1e-12f || MathF.Abs(Quaternion.Dot(rotation, lastRotation)) < 1f - 1e-7f;
     }
 
     private static void DriveTowards(JBody b, Vector3 position, Quaternion rotation, float dt)

@@ -45,7 +45,7 @@ public sealed class Contexts : IContexts
 
     public void InitializeEntityIndices()
     {
-        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, object>(
+        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>(
             Collider, game.GetGroup(GameMatcher.Collider),
             (e, c) => c is ColliderComponent component ? component.value : e.collider.value));
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Scenes.GameObject>(

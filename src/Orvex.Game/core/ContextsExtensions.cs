@@ -6,8 +6,8 @@ using Orvex.Engine.Scenes;
 /// <summary>One typed lookup per entity index of the contexts root.</summary>
 public static class ContextsExtensions
 {
-    public static GameEntity GetEntityWithCollider(this GameContext context, object value) =>
-        ((PrimaryEntityIndex<GameEntity, object>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
+    public static GameEntity GetEntityWithCollider(this GameContext context, Orvex.Engine.Physics.Collider value) =>
+        ((PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
 
     public static GameEntity GetEntityWithGameObject(this GameContext context, GameObject instance) =>
         ((PrimaryEntityIndex<GameEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
