@@ -90,12 +90,18 @@ public sealed class PhysicsWorld
 
     internal List<Collider> ScratchColliders => scratchColliders;
 
+    internal List<Collider> AttachedColliders => attachedColliders;
+
+    /// <summary>The queries of the frame, for the debug overlay.</summary>
+    internal QueryTrace Trace { get; } = new();
+
     /// <summary>Keeps two colliders from touching each other (or lets them again); queries still find both.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         filter.Ignore(a, b, ignore);
+        Contacts.SweepNeeded = true;
         a.CarrierBody?.ClearContactCache();
         b.CarrierBody?.ClearContactCache();
     }
@@ -148,9 +154,10 @@ public sealed class PhysicsWorld
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, [NotNullWhen(true)] out Collider? collider)
     {
-        if (proxy is RigidBodyShape shape)
+        if (proxy is IColliderShape owned && owned.Owner.IsInWorld)
         {
-            return colliderByShape.TryGetValue(shape.ShapeId, out collider);
+            collider = owned.Owner;
+            return true;
         }
 
         collider = null;
@@ -259,6 +266,7 @@ public sealed class PhysicsWorld
 
         collider.LastPosition = t.Position;
         collider.LastRotation = t.Rotation;
+        collider.LastTransformVersion = t.WorldVersion;
         collider.LastLayer = collider.GameObject.Layer;
         collider.Shapes.Clear();
         try
@@ -298,6 +306,7 @@ public sealed class PhysicsWorld
         }
 
         triggers.Remove(collider);
+        Contacts.SweepNeeded = true;
         for (int i = 0; i < collider.Shapes.Count; i++)
         {
             colliderByShape.Remove(collider.Shapes[i].ShapeId);
@@ -361,6 +370,7 @@ public sealed class PhysicsWorld
         }
 
         collider.CarrierBody.ClearContactCache();
+        Contacts.SweepNeeded = true;
     }
 
     /// <summary>One fixed step: sync in, simulate, sync out, triggers, then the contact callbacks.</summary>
@@ -403,11 +413,17 @@ public sealed class PhysicsWorld
             {
                 collider.LastLayer = gameObject.Layer;
                 collider.CarrierBody?.ClearContactCache();
+                Contacts.SweepNeeded = true;
             }
 
             if (collider.OwnStaticBody is { } own)
             {
                 var t = collider.Transform;
+                if (!t.IsWorldDirty && t.WorldVersion == collider.LastTransformVersion)
+                {
+                    continue;
+                }
+
                 var position = t.Position;
                 var rotation = t.Rotation;
                 if (position != collider.LastPosition || rotation != collider.LastRotation)
@@ -417,6 +433,8 @@ public sealed class PhysicsWorld
                     collider.LastPosition = position;
                     collider.LastRotation = rotation;
                 }
+
+                collider.LastTransformVersion = t.WorldVersion;
             }
         }
     }

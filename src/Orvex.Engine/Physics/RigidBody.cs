@@ -28,6 +28,7 @@ public sealed class RigidBody : Behaviour
     [OwnedState] private JBody? body;
     [OwnedState] private Vector3 lastPosition;
     [OwnedState] private Quaternion lastRotation;
+    [OwnedState] private int lastTransformVersion = -1;
     [OwnedState] private bool hasMovePosition;
     [OwnedState] private bool hasMoveRotation;
     [OwnedState] private Vector3 movePosition;
@@ -42,6 +43,9 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>The joints that hold this body now, its own and those connected to it.</summary>
     [OwnedState] internal readonly List<Joint> JointList = new(2);
+
+    /// <summary>Whether this body's object carries contact receivers, remembered until its components change.</summary>
+    [OwnedState] internal ContactDispatcher.Cache ReceiverCache;
 
     /// <summary>Place in the physics world's body list.</summary>
     [OwnedState] internal int ListIndex = -1;
@@ -307,6 +311,7 @@ public sealed class RigidBody : Behaviour
         created.AngularVelocity = angularVelocity.ToJ();
         lastPosition = t.Position;
         lastRotation = t.Rotation;
+        lastTransformVersion = t.WorldVersion;
         drivenLastStep = false;
         return created;
     }
@@ -361,9 +366,9 @@ public sealed class RigidBody : Behaviour
         bool kinematic = b.MotionType == MotionType.Kinematic;
         bool driven = false;
         var t = Transform;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        if (Moved(position, rotation))
+        var position = lastPosition;
+        var rotation = lastRotation;
+        if ((t.IsWorldDirty || t.WorldVersion != lastTransformVersion) && Moved(position = t.Position, rotation = t.Rotation))
         {
             if (kinematic)
             {
@@ -375,11 +380,14 @@ public sealed class RigidBody : Behaviour
                 // Setting the pose also drops the body's saved contacts.
                 b.Position = position.ToJ();
                 b.Orientation = rotation.ToJ();
+                physics!.Contacts.SweepNeeded = true;
             }
 
             lastPosition = position;
             lastRotation = rotation;
         }
+
+        lastTransformVersion = t.WorldVersion;
 
         if (hasMovePosition || hasMoveRotation)
         {
@@ -446,6 +454,7 @@ public sealed class RigidBody : Behaviour
         t.Rotation = b.Orientation.ToNumerics();
         lastPosition = t.Position;
         lastRotation = t.Rotation;
+        lastTransformVersion = t.WorldVersion;
     }
 
     /// <summary>

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+
+namespace Orvex.EndToEnd.Tests;
+
+/// <summary>
+/// The real executable in a window: into level 1 through the title and the map, whose loose crates drop onto
+/// the floor. The picture changes while they fall and no longer once they rest.
+/// </summary>
+[Collection(BootRunCollection.Name)]
+public class FallingCratesRunTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The centre of level 1's button on the map at 1280×720: five buttons of 150 px, 40 px apart, centred.</summary>
+    private const int LevelOneX = 260;
+    private const int LevelOneY = 360;
+
+    private static bool ImportAvailable => File.Exists("/usr/bin/import") || File.Exists("/usr/local/bin/import");
+
+    [SkippableFact]
+    public async Task TheCratesOfLevelOneFallAndComeToRestOnTheFloor()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
+        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
+        Skip.IfNot(ImportAvailable, "ImageMagick's import is not installed.");
+        using var folder = new TemporaryFolder();
+        string logFile = Path.Combine(folder.Path, "orvex.log");
+        using RunningGame game = OrvexExecutable.Start(folder.Path,
+            "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
+
+        ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
+        await WaitForLog(logFile, "Game state: TitleScreen");
+        await Task.Delay(1500);
+        await Click(window, 640, 360);
+        await WaitForLog(logFile, "Game state: MainMenu");
+        await Task.Delay(1500);
+        await Click(window, LevelOneX, LevelOneY);
+
+        await WaitForLog(logFile, "Scene loaded: Arena01");
+        PngImage falling = await Capture(window, folder.File("falling.png"));
+        await Task.Delay(4000);
+        PngImage rested = await Capture(window, folder.File("rested.png"));
+        await Task.Delay(1000);
+        PngImage later = await Capture(window, folder.File("later.png"));
+        X11Window.RequestClose(window);
+        ProcessResult run = await game.WaitAsync(Timeout);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(ShareDiffering(falling, rested) > 0.01, "the picture did not change while the crates fell");
+        Assert.True(ShareDiffering(rested, later) < 0.002, "the crates did not come to rest");
+        Assert.True(ShareNear(rested, 0x8F6234FF) > 0.002, "no crate is in the picture");
+    }
+
+    private static async Task<PngImage> Capture(ulong window, string path)
+    {
+        // Written as 8-bit RGB whatever the picture holds (a few colours would otherwise make a palette file).
+        await Run("import", "-window", window.ToString(), "PNG24:" + path);
+        return PngImage.Load(path);
+    }
+
+    private static double ShareDiffering(PngImage a, PngImage b)
+    {
+        int differing = 0, total = 0;
+        for (int y = 0; y < Math.Min(a.Height, b.Height); y += 4)
+        {
+            for (int x = 0; x < Math.Min(a.Width, b.Width); x += 4)
+            {
+                total++;
+                if (!IsNear(a.PixelAt(x, y), b.PixelAt(x, y), 40))
+                {
+                    differing++;
+                }
+            }
+        }
+
+        return (double)differing / total;
+    }
+
+    private static double ShareNear(PngImage image, uint colour)
+    {
+        int near = 0, total = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                total++;
+                if (IsNear(image.PixelAt(x, y), colour, 40))
+                {
+                    near++;
+                }
+            }
+        }
+
+        return (double)near / total;
+    }
+
+    private static bool IsNear(uint rgba, uint expected, int tolerance)
+    {
+        for (int shift = 8; shift < 32; shift += 8)
+        {
+            int a = (int)((rgba >> shift) & 0xFF);
+            int b = (int)((expected >> shift) & 0xFF);
+            if (Math.Abs(a - b) > tolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static async Task WaitForLog(string path, string line)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(path))
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var reader = new StreamReader(stream);
+                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+
+            await Task.Delay(50);
+        }
+
+        throw new TimeoutException($"The log never said '{line}'.");
+    }
+
+    /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>
+    private static async Task Click(ulong window, int x, int y)
+    {
+        await Run("xdotool", "mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
+        await Task.Delay(200);
+        await Run("xdotool", "mousedown", "1");
+        await Task.Delay(150);
+        await Run("xdotool", "mouseup", "1");
+    }
+
+    private static async Task Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process process = Process.Start(start)!;
+        string errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
+    }
+}
