@@ -16,7 +16,7 @@ public class EcsBenchmarks
     GameEntity _watched = null!;
     GameEntity _flagged = null!;
     IGroup<GameEntity> _tenThousand = null!;
-    HealthStepSystem _reactive = null!;
+    CountingAddedSystem _reactive = null!;
     GameEntity[] _reactiveEntities = null!;
     float _health;
 
@@ -32,19 +32,7 @@ public class EcsBenchmarks
         _watched.AddPosition(Vector3.Zero);
         _watched.AddVelocity(Vector3.Zero);
         _watched.isEnemy = true;
-        var groups = new IMatcher<GameEntity>[]
-        {
-            GameMatcher.Health,
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Velocity),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Enemy),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax, GameMatcher.Position),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.HealthMax, GameMatcher.Velocity),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Enemy).NoneOf(GameMatcher.Dead),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position, GameMatcher.Velocity),
-            GameMatcher.AllOf(GameMatcher.Health, GameMatcher.Position).NoneOf(GameMatcher.MarkedToDestroy),
-        };
+        var groups = EcsBenchmarkParts.TenHealthMatchers();
         // The create-and-destroy root has the same ten groups but no collector that would keep its
         // destroyed entities from being reused between steps.
         _lifecycleContexts = new Contexts();
@@ -63,7 +51,7 @@ public class EcsBenchmarks
 
         _tenThousand = game.GetGroup(GameMatcher.SpawnTime);
 
-        _reactive = new HealthStepSystem(game);
+        _reactive = new CountingAddedSystem(game, GameComponentsLookup.HealthMax);
         _reactiveEntities = new GameEntity[1000];
         for (var i = 0; i < _reactiveEntities.Length; i++)
         {
@@ -121,22 +109,5 @@ public class EcsBenchmarks
         }
 
         return sum;
-    }
-
-    sealed class HealthStepSystem : ReactiveSystem<GameEntity>
-    {
-        public int lastCount;
-
-        public HealthStepSystem(GameContext context)
-            : base(context)
-        {
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-            context.CreateCollector(GameMatcher.HealthMax.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.hasHealthMax;
-
-        protected override void Execute(List<GameEntity> entities) => lastCount = entities.Count;
     }
 }

@@ -1,16 +1,29 @@
 using Orvex.Engine;
 using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Raylib.Hosting;
+using Orvex.Engine.Storage;
 
 namespace Orvex.App;
 
+/// <summary>
+/// The executable: reads the command line (<c>--help</c> prints the usage and exits 0; a bad option prints it and
+/// exits 2), checks the folders it writes to (an unusable one is named with the reason, exit 1), logs to one file
+/// per run in the state folder (the last five kept), boots the game and runs it in a window or headless until it
+/// quits (exit 0; an error that stops it, exit 1).
+/// </summary>
 public static class Program
 {
-    public const string LogFileName = "orvex.log";
+    public const string LogName = "orvex";
 
     public static int Main(string[] args)
     {
         HostOptionsParseResult parsed = HostOptionsParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.WriteLine(HostOptionsParser.Help);
+            return 0;
+        }
+
         if (parsed.Options is not { } options)
         {
             Console.Error.WriteLine($"Orvex: {parsed.Error}.");
@@ -18,15 +31,32 @@ public static class Program
             return 2;
         }
 
-        string dataDirectory = options.DataDirectory ?? DefaultDataDirectory();
-        Directory.CreateDirectory(dataDirectory);
-        using var fileLog = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+        // --data-dir gathers everything a run writes in one folder; otherwise preferences and logs take their own.
+        string dataDirectory = options.DataDirectory ?? DataFolders.Default();
+        string logDirectory = options.DataDirectory ?? DataFolders.State();
+        if (!TryPrepare(dataDirectory, "data") || !TryPrepare(logDirectory, "log"))
+        {
+            return 1;
+        }
+
+        string logPath;
+        try
+        {
+            logPath = LogFileRotation.Prepare(logDirectory, LogName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvex: the log folder '{logDirectory}' cannot be used: {exception.Message}");
+            return 1;
+        }
+
+        using var fileLog = new FileLogSink(logPath);
         var world = new World(new WorldOptions
         {
             DataDirectory = dataDirectory,
             LogSinks = [new ConsoleLogSink(), fileLog],
         });
-        world.Log.Info("Orvex starting; data folder {0}.", dataDirectory);
+        world.Log.Info("Orvex starting; data folder {0}, log {1}.", dataDirectory, logPath);
 
         try
         {
@@ -49,6 +79,14 @@ public static class Program
         }
     }
 
-    /// <summary>The user's own data folder: $XDG_DATA_HOME/orvex, else ~/.local/share/orvex.</summary>
-    private static string DefaultDataDirectory() => Orvex.Engine.Storage.DataFolders.Default();
+    private static bool TryPrepare(string folder, string use)
+    {
+        if (DataFolders.Prepare(folder) is not { } problem)
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine($"Orvex: the {use} folder '{folder}' cannot be used: {problem}.");
+        return false;
+    }
 }

@@ -30,7 +30,7 @@ public sealed class World
         Routines = new RoutineRunner();
         DelayedCalls = new DelayedCallScheduler(this);
         Awaiters = new LoopAwaiters(Time, Log);
-        SynchronizationContext = new MainThreadSynchronizationContext(Log);
+        SynchronizationContext = new MainThreadSynchronizationContext(Log, this);
         Scenes = new SceneManager(this);
         Loop = new EngineLoop(this);
         Application = new ApplicationEvents(this);

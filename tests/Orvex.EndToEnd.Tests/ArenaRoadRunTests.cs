@@ -21,23 +21,21 @@ public class ArenaRoadRunTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
         Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string shot = folder.File("arena.png");
         string logFile = Path.Combine(folder.Path, "orvex.log");
         using RunningGame game = OrvexExecutable.Start(folder.Path,
             "--size", "1280x720", "--quit-after", "60", "--screenshot", shot, "--data-dir", folder.Path);
 
+        // Each screen takes clicks once the loading curtain in front of it has opened.
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
+        await game.WaitForLogAfterAsync("Game state: TitleScreen", "Loading curtain open.");
         await Click(window, 640, 360);
 
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
+        await game.WaitForLogAfterAsync("Game state: MainMenu", "Loading curtain open.");
         await Click(window, LevelTwoX, LevelTwoY);
 
-        await WaitForLog(logFile, "Game state: Gameplay");
-        await Task.Delay(1500);
+        await game.WaitForLogAfterAsync("Game state: Gameplay", "Loading curtain open.");
         X11Window.RequestClose(window);
         ProcessResult run = await game.WaitAsync(Timeout);
 
@@ -46,7 +44,9 @@ public class ArenaRoadRunTests
         AssertInOrder(log, "Game state: TitleScreen", "Scene loaded: Zone01Map", "Game state: MainMenu",
             "Scene unloaded: Zone01Map", "Scene loaded: Arena02", "Game state: PreGameplay", "Game state: Gameplay");
         Assert.DoesNotContain("Fire-and-forget task failed", log);
-        Assert.DoesNotContain("failed", log.Replace("Fire-and-forget task failed", string.Empty), StringComparison.OrdinalIgnoreCase);
+        // A machine without a sound card makes Raylib report its audio device; the game says it plays silently.
+        string quiet = log.Replace("Fire-and-forget task failed", string.Empty).Replace("Raylib: AUDIO: Failed to initialize playback device", string.Empty);
+        Assert.DoesNotContain("failed", quiet, StringComparison.OrdinalIgnoreCase);
 
         PngImage image = PngImage.Load(shot);
         Assert.True(IsNear(image.PixelAt(4, 4), 0xC9B79CFF), $"the top of the picture is not level 2's sky: {image.PixelAt(4, 4):X8}");
@@ -62,27 +62,6 @@ public class ArenaRoadRunTests
             Assert.True(at > previous, $"'{line}' does not follow what came before it:\n{log}");
             previous = at;
         }
-    }
-
-    private static async Task WaitForLog(string path, string line)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(path))
-            {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var reader = new StreamReader(stream);
-                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
-                {
-                    return;
-                }
-            }
-
-            await Task.Delay(100);
-        }
-
-        throw new TimeoutException($"The log never said '{line}'.");
     }
 
     /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>

@@ -19,7 +19,7 @@ public class BootRunTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string shot = folder.File("boot.png");
 
         ProcessResult run = await OrvexExecutable.RunAsync(folder.Path, Timeout,
@@ -34,7 +34,7 @@ public class BootRunTests
     [Fact]
     public async Task TheHeadlessRunBootsTheGameOnTheRealClock()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
 
         ProcessResult run = await OrvexExecutable.RunAsync(folder.Path, Timeout,
             "--headless", "--quit-after", "5", "--data-dir", folder.Path);
@@ -43,7 +43,7 @@ public class BootRunTests
         await AssertBooted(folder);
     }
 
-    private static async Task AssertBooted(TemporaryFolder folder)
+    private static async Task AssertBooted(TempFolder folder)
     {
         string log = await File.ReadAllTextAsync(Path.Combine(folder.Path, "orvex.log"));
         int previous = -1;

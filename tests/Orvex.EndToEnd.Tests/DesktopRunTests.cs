@@ -10,7 +10,7 @@ public class DesktopRunTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string shot = folder.File("shot.png");
 
         ProcessResult run = await OrvexExecutable.RunAsync(folder.Path, Timeout,
@@ -32,12 +32,12 @@ public class DesktopRunTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
         Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string shot = folder.File("closed.png");
         using RunningGame game = OrvexExecutable.Start(folder.Path, "--screenshot", shot, "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await Task.Delay(1000);
+        await game.WaitForLogAsync("Game state: TitleScreen");
         X11Window.RequestClose(window);
         ProcessResult run = await game.WaitAsync(Timeout);
 
@@ -50,7 +50,7 @@ public class DesktopRunTests
     [Fact]
     public async Task HeadlessRunNeedsNoScreenAndQuitsCleanly()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
 
         ProcessResult run = await OrvexExecutable.RunAsync(folder.Path, Timeout,
             "--headless", "--quit-after", "1.5", "--data-dir", folder.Path);
@@ -66,7 +66,7 @@ public class DesktopRunTests
     [InlineData("--quit-after")]
     public async Task BadOptionPrintsTheUsageAndExitsWithCode2(params string[] args)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
 
         ProcessResult run = await OrvexExecutable.RunAsync(folder.Path, Timeout, args);
 

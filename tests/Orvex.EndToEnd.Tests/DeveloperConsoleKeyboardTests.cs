@@ -17,19 +17,17 @@ public class DeveloperConsoleKeyboardTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
         Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string log = Path.Combine(folder.Path, "orvex.log");
         using RunningGame game = OrvexExecutable.Start(folder.Path, "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        Assert.True(await LogShowsAsync(log, "Window opened", TimeSpan.FromSeconds(30)), "the window never reported open");
-        await Task.Delay(1000);
+        await game.WaitForLogAsync("Game state: TitleScreen");
 
         // Sent to the window itself, so another game window on the screen cannot take the keys.
         await XdotoolAsync("key", "--window", $"{window}", "--delay", "0", "grave");
-        await Task.Delay(500);
+        await game.WaitForLogAsync("Developer console takes typing.");
         await XdotoolAsync("type", "--window", $"{window}", "--delay", "30", "help");
-        await Task.Delay(300);
         await XdotoolAsync("key", "--window", $"{window}", "--delay", "0", "Return");
         bool ran = await LogShowsAsync(log, "Console: help", TimeSpan.FromSeconds(10));
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
-/// The real executable in a window: into level 1 through the title and the map, whose loose crates drop onto
+/// The real executable in a window: into level 3 through the title and the map, whose loose crates drop onto
 /// the floor. The picture changes while they fall and no longer once they rest.
 /// </summary>
 [Collection(BootRunCollection.Name)]
@@ -11,14 +11,14 @@ public class FallingCratesRunTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    /// <summary>The centre of level 1's button on the map at 1280×720: five buttons of 150 px, 40 px apart, centred.</summary>
-    private const int LevelOneX = 260;
-    private const int LevelOneY = 360;
+    /// <summary>The centre of level 3's button on the map at 1280×720: five buttons of 150 px, 40 px apart, centred.</summary>
+    private const int LevelThreeX = 640;
+    private const int LevelThreeY = 360;
 
     private static bool ImportAvailable => File.Exists("/usr/bin/import") || File.Exists("/usr/local/bin/import");
 
     [SkippableFact]
-    public async Task TheCratesOfLevelOneFallAndComeToRestOnTheFloor()
+    public async Task TheCratesOfLevelThreeFallAndComeToRestOnTheFloor()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
@@ -35,9 +35,9 @@ public class FallingCratesRunTests
         await Click(window, 640, 360);
         await WaitForLog(logFile, "Game state: MainMenu");
         await Task.Delay(1500);
-        await Click(window, LevelOneX, LevelOneY);
+        await Click(window, LevelThreeX, LevelThreeY);
 
-        await WaitForLog(logFile, "Scene loaded: Arena01");
+        await WaitForLog(logFile, "Scene loaded: Arena03");
         PngImage falling = await Capture(window, folder.File("falling.png"));
         await Task.Delay(4000);
         PngImage rested = await Capture(window, folder.File("rested.png"));

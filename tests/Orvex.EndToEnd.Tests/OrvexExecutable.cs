@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
-using System.Text;
+using System.Runtime.InteropServices;
 
 namespace Orvex.EndToEnd.Tests;
 
@@ -38,10 +38,16 @@ public static class OrvexExecutable
         }
     }
 
-    public static Task<ProcessResult> RunAsync(string workingDirectory, TimeSpan timeout, params string[] args) =>
-        Start(workingDirectory, args).WaitAsync(timeout);
+    public static async Task<ProcessResult> RunAsync(string workingDirectory, TimeSpan timeout, params string[] args)
+    {
+        using RunningGame game = Start(workingDirectory, args);
+        return await game.WaitAsync(timeout);
+    }
 
-    public static RunningGame Start(string workingDirectory, params string[] args)
+    public static RunningGame Start(string workingDirectory, params string[] args) => Start(workingDirectory, null, args);
+
+    /// <summary>Starts the game with these environment variables set (a null value removes one).</summary>
+    public static RunningGame Start(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         Assert.True(File.Exists(AssemblyPath), $"The game is not built: {AssemblyPath} is missing.");
 
@@ -58,26 +64,49 @@ public static class OrvexExecutable
             start.ArgumentList.Add(arg);
         }
 
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
+        }
+
         return new RunningGame(start);
     }
 }
 
-/// <summary>A started game process whose output is collected until it exits.</summary>
-public sealed class RunningGame : IDisposable
+/// <summary>
+/// A started game process whose output is collected until it exits. Its standard output carries the log, so a test
+/// waits on a log line (<see cref="WaitForLogAsync"/>) instead of sleeping.
+/// </summary>
+public sealed partial class RunningGame : IDisposable
 {
     private readonly Process process;
-    private readonly StringBuilder output = new();
-    private readonly StringBuilder errors = new();
 
     public RunningGame(ProcessStartInfo start)
     {
         process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.OutputDataReceived += (_, e) => Append(Output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(Errors, e.Data);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    public OutputLines Output { get; } = new();
+
+    public OutputLines Errors { get; } = new();
+
+    /// <summary>The first log line (written already or to come) that contains <paramref name="text"/>.</summary>
+    public Task<string> WaitForLogAsync(string text, TimeSpan? timeout = null) => Output.WaitForAsync(text, timeout ?? TimeSpan.FromSeconds(30));
+
+    /// <summary>The first log line with <paramref name="text"/> after the first one with <paramref name="after"/>.</summary>
+    public Task<string> WaitForLogAfterAsync(string after, string text, TimeSpan? timeout = null) =>
+        Output.WaitForAfterAsync(after, text, timeout ?? TimeSpan.FromSeconds(30));
+
+    /// <summary>Sends a POSIX signal (1 SIGHUP, 2 SIGINT, 15 SIGTERM) to the game.</summary>
+    public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
 
     public async Task<ProcessResult> WaitAsync(TimeSpan timeout)
     {
@@ -89,11 +118,11 @@ public sealed class RunningGame : IDisposable
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds} s.\n{output}\n{errors}");
+            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds} s.\n{Output.Text}\n{Errors.Text}");
         }
 
         process.WaitForExit(); // drains the output readers
-        return new ProcessResult(process.ExitCode, Read(output), Read(errors));
+        return new ProcessResult(process.ExitCode, Output.Text, Errors.Text);
     }
 
     public void Dispose()
@@ -106,22 +135,11 @@ public sealed class RunningGame : IDisposable
         process.Dispose();
     }
 
-    private static void Append(StringBuilder text, string? line)
+    private static void Append(OutputLines lines, string? line)
     {
         if (line is not null)
         {
-            lock (text)
-            {
-                text.AppendLine(line);
-            }
-        }
-    }
-
-    private static string Read(StringBuilder text)
-    {
-        lock (text)
-        {
-            return text.ToString();
+            lines.Add(line);
         }
     }
 }

@@ -2,34 +2,6 @@ using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Tests;
 
-/// <summary>What happened, in order; behaviours of a test write into the one set as a service of their world.</summary>
-internal sealed class Journal
-{
-    public List<string> Entries { get; } = new();
-
-    public static Journal Of(World world)
-    {
-        if (!world.Services.TryGet<Journal>(out var journal))
-        {
-            journal = new Journal();
-            world.Services.Set(journal);
-        }
-
-        return journal;
-    }
-
-    public void Add(string entry) => Entries.Add(entry);
-
-    /// <summary>The entries after the last occurrence of <paramref name="marker"/>.</summary>
-    public List<string> After(string marker)
-    {
-        int index = Entries.LastIndexOf(marker);
-        return Entries.GetRange(index + 1, Entries.Count - index - 1);
-    }
-
-    public void Clear() => Entries.Clear();
-}
-
 /// <summary>A hook that writes its name into the journal.</summary>
 internal sealed class JournalHook : ILoopHook
 {

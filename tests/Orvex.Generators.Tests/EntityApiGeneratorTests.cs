@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using Orvex.Engine.Ecs;
 
 namespace Orvex.Generators.Tests;
 
@@ -71,6 +72,20 @@ public class EntityApiGeneratorTests
 
         Assert.Contains("\"Could not set Score!\\n\" + this + \" already has an entity with Sample.ScoreComponent!\"", context);
         Assert.Contains("\"You should check if the context already has a scoreEntity before setting it or use context.ReplaceScore().\"", context);
+    }
+
+    [Theory]
+    [InlineData("DEBUG", true)]
+    [InlineData("RELEASE", false)]
+    public void DebugBuildsTrackWhoRetainsAnEntityAndReleaseBuildsOnlyCount(string symbol, bool tracksOwners)
+    {
+        var assembly = GeneratorHarness.Run(SampleCatalogue.Source, symbol).Load();
+        var context = Activator.CreateInstance(assembly.GetType("WorldContext", throwOnError: true)!)!;
+        var entity = (IEntity)context.GetType().GetMethod("CreateEntity")!.Invoke(context, null)!;
+
+        Assert.Equal(tracksOwners, entity.aerc is SafeAERC);
+        Assert.Equal(!tracksOwners, ReferenceEquals(entity, entity.aerc));
+        Assert.Equal(1, entity.retainCount);
     }
 
     [Fact]

@@ -14,29 +14,42 @@ static class GeneratorHarness
         ImmutableArray<Diagnostic> GeneratorDiagnostics,
         ImmutableArray<Diagnostic> CompileErrors,
         ImmutableArray<Diagnostic> CompileWarnings,
-        IReadOnlyDictionary<string, string> Sources)
+        IReadOnlyDictionary<string, string> Sources,
+        Compilation Output)
     {
         public string Source(string hint) => Sources[hint + ".g.cs"];
+
+        /// <summary>Emits the compiled input with what the generator wrote and loads it.</summary>
+        public System.Reflection.Assembly Load()
+        {
+            using var image = new MemoryStream();
+            var emitted = Output.Emit(image);
+            Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
+            return System.Reflection.Assembly.Load(image.ToArray());
+        }
 
         public IEnumerable<string> Ids => GeneratorDiagnostics.Select(d => d.Id);
     }
 
-    public static Result Run(string source)
+    public static Result Run(string source, params string[] preprocessorSymbols)
     {
+        var parseOptions = new CSharpParseOptions(LanguageVersion.Latest, preprocessorSymbols: preprocessorSymbols);
         var compilation = CSharpCompilation.Create(
-            "GeneratorInput",
-            new[] { CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Input.cs") },
+            "GeneratorInput" + string.Concat(preprocessorSymbols),
+            new[] { CSharpSyntaxTree.ParseText(source, parseOptions, path: "Input.cs") },
             References,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
 
-        GeneratorDriver driver = CSharpGeneratorDriver.Create(new EntityApiGenerator());
+        // The generated files are read with the same symbols as the input.
+        GeneratorDriver driver = CSharpGeneratorDriver.Create(
+            new[] { new EntityApiGenerator().AsSourceGenerator() }, parseOptions: parseOptions);
         driver = driver.RunGeneratorsAndUpdateCompilation(compilation, out var output, out var generatorDiagnostics);
         var run = driver.GetRunResult();
         var sources = run.Results.SelectMany(r => r.GeneratedSources)
             .ToDictionary(s => s.HintName, s => s.SourceText.ToString());
         var errors = output.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).ToImmutableArray();
         var warnings = output.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Warning).ToImmutableArray();
-        return new Result(generatorDiagnostics, errors, warnings, sources);
+        return new Result(generatorDiagnostics, errors, warnings, sources, output);
     }
 
     static ImmutableArray<MetadataReference> BuildReferences()

@@ -29,6 +29,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
     private long shownVersion = -1;
     private int lastDrawnFrame = -2;
     private bool focusLine;
+    private bool lineActive;
 
     private DeveloperConsoleWindow(World world, DeveloperConsole console)
     {
@@ -130,6 +131,13 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
 
         ImGui.PushItemWidth(-1f);
         bool entered = ImGui.InputText("##line", line.Bytes, line.Size, flags, editCallback);
+        bool active = ImGui.IsItemActive();
+        if (active && !lineActive)
+        {
+            world.Log.Info("Developer console takes typing.");
+        }
+
+        lineActive = active;
         ImGui.PopItemWidth();
         ImGui.SetItemDefaultFocus();
         if (entered)

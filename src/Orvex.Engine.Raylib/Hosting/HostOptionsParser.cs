@@ -2,20 +2,34 @@ using System.Globalization;
 
 namespace Orvex.Engine.Raylib.Hosting;
 
-/// <summary>The outcome of reading the command line: the options, or the reason they were refused.</summary>
-public sealed record HostOptionsParseResult(HostOptions? Options, string? Error)
+/// <summary>The outcome of reading the command line: the options, the reason they were refused, or a request for the usage.</summary>
+public sealed record HostOptionsParseResult(HostOptions? Options, string? Error, bool HelpRequested = false)
 {
     public bool Succeeded => Options is not null;
 }
 
 /// <summary>
 /// Reads <c>--size WxH</c>, <c>--data-dir DIR</c>, <c>--quit-after SECONDS</c>, <c>--screenshot FILE</c> and
-/// <c>--headless</c>; a value may also follow an equals sign (<c>--size=800x600</c>).
+/// <c>--headless</c>; a value may also follow an equals sign (<c>--size=800x600</c>). <c>--help</c> or <c>-h</c>
+/// asks for the usage, whatever else is given.
 /// </summary>
 public static class HostOptionsParser
 {
     public const string Usage =
-        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless]";
+        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless] [--help]";
+
+    /// <summary>The usage with what each option does, as <c>--help</c> prints it.</summary>
+    public const string Help = Usage + """
+
+
+          --size WxH            window size in pixels (default 1280x720; kept within the screen)
+          --data-dir DIR        where preferences and logs go (default $XDG_DATA_HOME/orvex for
+                                preferences and $XDG_STATE_HOME/orvex for logs)
+          --quit-after SECONDS  quit cleanly after that much real time
+          --screenshot FILE.png write the last frame to a PNG file when quitting
+          --headless            no window, no devices, no sound
+          -h, --help            print this help and exit
+        """;
 
     private const int MaxDimension = 16384;
 
@@ -23,6 +37,13 @@ public static class HostOptionsParser
     {
         var options = new HostOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string arg in args)
+        {
+            if (arg is "--help" or "-h")
+            {
+                return new HostOptionsParseResult(null, null, HelpRequested: true);
+            }
+        }
 
         for (int i = 0; i < args.Count; i++)
         {

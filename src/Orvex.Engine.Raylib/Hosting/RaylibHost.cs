@@ -16,20 +16,26 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// It polls the devices into the <see cref="InputSnapshot"/> at the start of each frame, draws the scene, screen
 /// text and ImGui windows in the draw phase, and paces frames to the world's target frame rate (60 when none is set)
 /// with vsync, polling the window's events while it waits (<see cref="RaylibEventPump"/>). After each frame it holds
-/// or frees the mouse pointer as <see cref="PointerCapture"/> asks. Escape does not close the window. When the window closes, the game asks to quit or the time given
-/// with <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
+/// or frees the mouse pointer as <see cref="PointerCapture"/> asks. Escape does not close the window. A window
+/// asked larger than the screen opens at the screen's size. Raylib's own messages go to the engine log. When the
+/// window closes, the game asks to quit, SIGTERM, SIGINT or SIGHUP arrives, or the time given with
+/// <c>--quit-after</c> is up, it draws a last frame (writing the screenshot asked for), raises the application
 /// quit event and returns.
 /// While it runs, the world's services hold the <see cref="IScreenTextRenderer"/>, the <see cref="ICameraRenderer"/>
-/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>.
+/// (cameras rendering into textures; the textures are freed when the window closes) and the <see cref="RaylibAudioDevice"/>;
+/// with a device, the world's <see cref="Orvex.Engine.Audio.AudioEngine"/> plays through it, else on its simulated backend.
 /// </summary>
 public sealed class RaylibHost : IGameHost
 {
     public const string WindowTitle = "Orvex";
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
     private const int DefaultFrameRate = 60;
     private const string FontFamily = "DejaVu Sans";
 
     private readonly World world;
     private readonly HostOptions options;
+    private QuitSignals? signals;
 
     public RaylibHost(World world, HostOptions options)
     {
@@ -46,19 +52,28 @@ public sealed class RaylibHost : IGameHost
             throw new InvalidOperationException("No display to open the window on: run under xvfb-run -a, or with --headless.");
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, WindowTitle);
+        using var trace = RaylibTraceLog.Attach(world.Log);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Opened small and hidden, so a size larger than the screen is never made, then sized to fit and shown.
+        InitWindow(MinWidth, MinHeight, WindowTitle);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         }
 
+        FitWindowToScreen();
+        ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(320, 180);
+        SetWindowMinSize(MinWidth, MinHeight);
         world.Log.Info("Window opened: {0}x{1}.", GetScreenWidth(), GetScreenHeight());
 
         var audio = RaylibAudioDevice.Open(world.Log);
+        using var sound = audio.IsAvailable ? new Orvex.Engine.Raylib.Audio.RaylibAudioBackend() : null;
+        var audioEngine = Orvex.Engine.Audio.AudioEngine.Of(world);
+        if (sound is not null)
+        {
+            audioEngine.Backend = sound;
+        }
         var text = new RaylibScreenText(world.Log, SystemFontLocator.Find(FontFamily));
         var scene = new SceneRenderer(world);
         var cameraTextures = new CameraTextureRenderer(scene);
@@ -79,7 +94,10 @@ public sealed class RaylibHost : IGameHost
         Orvex.Engine.Physics.PhysicsDebugOverlay.Attach(world);
         try
         {
-            RunLoop();
+            using (signals = new QuitSignals())
+            {
+                RunLoop();
+            }
         }
         finally
         {
@@ -92,6 +110,7 @@ public sealed class RaylibHost : IGameHost
             world.Services.Remove<ICameraRenderer>();
             HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
+            audioEngine.Backend = null!;
             gui.Dispose();
             cameraTextures.Dispose();
             scene.Dispose();
@@ -99,6 +118,22 @@ public sealed class RaylibHost : IGameHost
             audio.Dispose();
             CloseWindow();
         }
+    }
+
+    private void FitWindowToScreen()
+    {
+        int monitor = GetCurrentMonitor();
+        int screenWidth = GetMonitorWidth(monitor);
+        int screenHeight = GetMonitorHeight(monitor);
+        (int width, int height) = WindowSize.Fit(options.Width, options.Height, screenWidth, screenHeight);
+        if ((width, height) != (options.Width, options.Height))
+        {
+            world.Log.Warning("A {0}x{1} window does not fit the {2}x{3} screen; it opens at {4}x{5}.",
+                options.Width, options.Height, screenWidth, screenHeight, width, height);
+        }
+
+        SetWindowSize(width, height);
+        SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 
     private void RunLoop()
@@ -157,6 +192,11 @@ public sealed class RaylibHost : IGameHost
             return QuitReason.WindowClosed;
         }
 
+        if (signals?.Received is not null)
+        {
+            return QuitReason.Interrupted;
+        }
+
         if (world.Application.QuitRequested)
         {
             return QuitReason.QuitRequested;
@@ -169,6 +209,7 @@ public sealed class RaylibHost : IGameHost
     {
         QuitReason.WindowClosed => "the window was closed",
         QuitReason.QuitRequested => "the game asked to quit",
+        QuitReason.Interrupted => $"interrupted by {signals?.Received}",
         _ => $"ran the {options.QuitAfterSeconds} s asked for",
     };
 

@@ -5,7 +5,8 @@ namespace Orvex.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the real game on the real clock with no window, no devices and no sound (soak runs, servers of tests).
-/// Frames are paced to the world's target frame rate (60 when none is set). Ctrl+C quits cleanly.
+/// Frames are paced to the world's target frame rate (60 when none is set). SIGTERM, SIGINT (Ctrl+C) and SIGHUP
+/// quit cleanly.
 /// </summary>
 public sealed class RealtimeHeadlessHost : IGameHost
 {
@@ -13,7 +14,7 @@ public sealed class RealtimeHeadlessHost : IGameHost
 
     private readonly World world;
     private readonly HostOptions options;
-    private volatile bool interrupted;
+    private QuitSignals? signals;
 
     public RealtimeHeadlessHost(World world, HostOptions options)
     {
@@ -25,14 +26,9 @@ public sealed class RealtimeHeadlessHost : IGameHost
     {
         world.Log.Info("Running headless: no window, no devices, no sound.");
         InputSnapshot.Of(world); // present for input code, never pressed
-        Console.CancelKeyPress += OnCancelKeyPress;
-        try
+        using (signals = new QuitSignals())
         {
             RunLoop();
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnCancelKeyPress;
         }
     }
 
@@ -68,7 +64,7 @@ public sealed class RealtimeHeadlessHost : IGameHost
 
     private QuitReason QuitReasonNow(double elapsed)
     {
-        if (interrupted)
+        if (signals?.Received is not null)
         {
             return QuitReason.Interrupted;
         }
@@ -83,7 +79,7 @@ public sealed class RealtimeHeadlessHost : IGameHost
 
     private string Describe(QuitReason reason) => reason switch
     {
-        QuitReason.Interrupted => "interrupted",
+        QuitReason.Interrupted => $"interrupted by {signals?.Received}",
         QuitReason.QuitRequested => "the game asked to quit",
         _ => $"ran the {options.QuitAfterSeconds} s asked for",
     };
@@ -107,11 +103,5 @@ public sealed class RealtimeHeadlessHost : IGameHost
                 Thread.Yield();
             }
         }
-    }
-
-    private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)
-    {
-        e.Cancel = true;
-        interrupted = true;
     }
 }

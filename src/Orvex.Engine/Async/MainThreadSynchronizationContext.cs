@@ -14,12 +14,16 @@ public sealed class MainThreadSynchronizationContext : SynchronizationContext
     private List<WorkItem> running = new();
     private int mainThreadId;
 
-    internal MainThreadSynchronizationContext(EngineLog log)
+    internal MainThreadSynchronizationContext(EngineLog log, World? world = null)
     {
         this.log = log;
+        World = world;
         // Until a frame runs, the thread that made the world counts as the main thread.
         mainThreadId = Environment.CurrentManagedThreadId;
     }
+
+    /// <summary>The world whose main thread this is; while its frame runs it is the thread's current context.</summary>
+    public World? World { get; }
 
     /// <summary>Continuations waiting for the next pump.</summary>
     public int PendingCount

@@ -42,6 +42,9 @@ public sealed class BehaviourTree
 
     public EngineLog? Log { get; }
 
+    /// <summary>The world the tree runs in (its random source, navigation); set by its owner.</summary>
+    public World? World { get; set; }
+
     /// <summary>Every node of the tree, parents before children.</summary>
     public IReadOnlyList<Node> Nodes => nodes;
 

@@ -21,6 +21,11 @@ public class BehaviourTreeOwner : Behaviour
         }
 
         Tree = tree;
+        if (tree is not null)
+        {
+            tree.World = World;
+        }
+
         if (tree is not null && IsActiveAndEnabled)
         {
             BehaviourTreeRunner.Of(World).Add(tree);

@@ -1,156 +1,290 @@
+using System.Runtime.InteropServices;
+
 namespace Orvex.Engine.Ecs;
 
 /// <summary>
-/// A set of entities that keeps insertion order, with constant-time add, remove and lookup and no
-/// allocation once its capacity is reached. Groups, collectors and contexts iterate through it, so the
-/// order in which they hand out entities is deterministic.
+/// A set of entities that keeps insertion order, with add, remove and lookup by one array read at the
+/// entity's id and no allocation once its capacity is reached. Groups, collectors and contexts iterate
+/// through it, so the order in which they hand out entities is deterministic.
+/// Members sit in insertion order in a packed array; a removal leaves a hole that iteration skips and
+/// that is closed up once holes outnumber members, so the array stays packed enough to be handed out
+/// as a span of ids.
 /// Do not change the set while enumerating it; copy it into a buffer first.
 /// </summary>
-public sealed class OrderedEntitySet<T> where T : class
+public sealed class OrderedEntitySet<T> where T : class, IEntity
 {
-    readonly Dictionary<T, int> _slotOf;
-    T?[] _items;
-    int[] _next;
-    int[] _previous;
-    int _head = -1;
-    int _tail = -1;
-    int _freeHead = -1;
-    int _used;
+    const int HolesBeforePacking = 16;
+
+    /// <summary>Slot + 1 of each member, by id; 0 for an id that is not a member.</summary>
+    int[] _slotOfId = Array.Empty<int>();
+    T[] _items;
+
+    /// <summary>The id of each slot's member; kept only once someone has asked for the ids.</summary>
+    int[]? _ids;
+    int _start;
+    int _end;
+    int _count;
     int _version;
 
     public OrderedEntitySet(int capacity = 4)
     {
-        _slotOf = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
-        _items = new T?[capacity];
-        _next = new int[capacity];
-        _previous = new int[capacity];
+        _items = new T[capacity];
     }
 
-    public int Count => _slotOf.Count;
+    public int Count => _count;
 
-    /// <summary>Changes with every add, remove and clear.</summary>
+    /// <summary>Changes with every add, remove and clear, and when the holes are closed up.</summary>
     public int version => _version;
 
-    public bool Contains(T item) => _slotOf.ContainsKey(item);
-
-    public bool Add(T item)
+    public bool Contains(T item)
     {
-        if (_slotOf.ContainsKey(item))
+        var id = item.id;
+        return ContainsId(id) && ReferenceEquals(_items[_slotOfId[id] - 1], item);
+    }
+
+    /// <summary>Whether the entity of that id is a member; the set holds entities of one context only.</summary>
+    public bool ContainsId(int id) => (uint)id < (uint)_slotOfId.Length && _slotOfId[id] != 0;
+
+    public bool Add(T item) => Add(item, item.id);
+
+    public bool Remove(T item) => Contains(item) && RemoveId(item.id);
+
+    /// <summary>Adds an entity of the set's context under its id, read once by the caller.</summary>
+    internal bool Add(T item, int id)
+    {
+        if ((uint)id >= (uint)_slotOfId.Length)
+        {
+            GrowIds(id);
+        }
+        else if (_slotOfId[id] != 0)
         {
             return false;
         }
 
-        int slot;
-        if (_freeHead >= 0)
+        if (_end == _items.Length)
         {
-            slot = _freeHead;
-            _freeHead = _next[slot];
-        }
-        else
-        {
-            if (_used == _items.Length)
-            {
-                Grow();
-            }
-
-            slot = _used++;
+            MakeRoom();
         }
 
+        var slot = _end++;
         _items[slot] = item;
-        _next[slot] = -1;
-        _previous[slot] = _tail;
-        if (_tail >= 0)
+        if (_ids != null)
         {
-            _next[_tail] = slot;
-        }
-        else
-        {
-            _head = slot;
+            _ids[slot] = id;
         }
 
-        _tail = slot;
-        _slotOf.Add(item, slot);
+        _slotOfId[id] = slot + 1;
+        _count++;
         _version++;
         return true;
     }
 
-    public bool Remove(T item)
+    /// <summary>Removes the member of that id.</summary>
+    internal bool RemoveId(int id)
     {
-        if (!_slotOf.Remove(item, out var slot))
+        if ((uint)id >= (uint)_slotOfId.Length)
         {
             return false;
         }
 
-        var previous = _previous[slot];
-        var next = _next[slot];
-        if (previous >= 0)
+        var slot = _slotOfId[id] - 1;
+        if (slot < 0)
         {
-            _next[previous] = next;
-        }
-        else
-        {
-            _head = next;
+            return false;
         }
 
-        if (next >= 0)
-        {
-            _previous[next] = previous;
-        }
-        else
-        {
-            _tail = previous;
-        }
-
-        _items[slot] = null;
-        _next[slot] = _freeHead;
-        _freeHead = slot;
+        _slotOfId[id] = 0;
+        _items[slot] = null!;
+        _count--;
         _version++;
+        if (_count == 0)
+        {
+            _start = _end = 0;
+        }
+        else if (slot == _start)
+        {
+            while (_items[_start] == null)
+            {
+                _start++;
+            }
+        }
+        else if (slot == _end - 1)
+        {
+            while (_items[_end - 1] == null)
+            {
+                _end--;
+            }
+        }
+
         return true;
     }
 
     public void Clear()
     {
-        if (_used == 0)
+        if (_end == 0)
         {
             return;
         }
 
-        _slotOf.Clear();
-        Array.Clear(_items, 0, _used);
-        _head = _tail = _freeHead = -1;
-        _used = 0;
+        for (var slot = _start; slot < _end; slot++)
+        {
+            var item = _items[slot];
+            if (item != null)
+            {
+                _slotOfId[item.id] = 0;
+            }
+        }
+
+        Array.Clear(_items, _start, _end - _start);
+        _start = _end = _count = 0;
         _version++;
     }
 
+    /// <summary>
+    /// Releases every member by the owner in insertion order, then empties the set. A release handler that
+    /// changes the set stops the releases with the error of a change during enumeration.
+    /// </summary>
+    internal void ReleaseAndClear(object owner)
+    {
+        var version = _version;
+        for (var slot = _start; slot < _end; slot++)
+        {
+            var item = _items[slot];
+            if (item == null)
+            {
+                continue;
+            }
+
+            item.Release(owner);
+            if (version != _version)
+            {
+                throw new InvalidOperationException("The entity set changed during enumeration; copy it into a buffer first.");
+            }
+        }
+
+        Clear();
+    }
+
     /// <summary>The first entity in insertion order, or null when the set is empty.</summary>
-    public T? First() => _head >= 0 ? _items[_head] : null;
+    public T? First() => _count > 0 ? _items[_start] : null;
+
+    /// <summary>
+    /// The ids of the members in insertion order. Read them at once: any change of the set may move them.
+    /// </summary>
+    public ReadOnlySpan<int> ids
+    {
+        get
+        {
+            if (_end - _start != _count)
+            {
+                Pack();
+            }
+
+            if (_ids == null)
+            {
+                _ids = new int[_items.Length];
+                for (var slot = _start; slot < _end; slot++)
+                {
+                    _ids[slot] = _items[slot].id;
+                }
+            }
+
+            return new ReadOnlySpan<int>(_ids, _start, _count);
+        }
+    }
 
     /// <summary>Appends the entities in insertion order to the list.</summary>
     public void AppendTo(List<T> list)
     {
-        for (var slot = _head; slot >= 0; slot = _next[slot])
-        {
-            list.Add(_items[slot]!);
-        }
+        var at = list.Count;
+        CollectionsMarshal.SetCount(list, at + _count);
+        CopyTo(CollectionsMarshal.AsSpan(list).Slice(at));
     }
 
-    public void CopyTo(T[] array)
+    public void CopyTo(T[] array) => CopyTo(array.AsSpan());
+
+    /// <summary>Copies the entities in insertion order to the front of the span.</summary>
+    public void CopyTo(Span<T> target)
     {
-        var i = 0;
-        for (var slot = _head; slot >= 0; slot = _next[slot])
+        if (_end - _start == _count)
         {
-            array[i++] = _items[slot]!;
+            _items.AsSpan(_start, _count).CopyTo(target);
+            return;
+        }
+
+        var i = 0;
+        for (var slot = _start; slot < _end; slot++)
+        {
+            var item = _items[slot];
+            if (item != null)
+            {
+                target[i++] = item;
+            }
         }
     }
 
     public Enumerator GetEnumerator() => new(this);
 
-    void Grow()
+    void GrowIds(int id)
     {
-        var capacity = _items.Length * 2;
+        var length = Math.Max(64, _slotOfId.Length);
+        while (length <= id)
+        {
+            length *= 2;
+        }
+
+        Array.Resize(ref _slotOfId, length);
+    }
+
+    /// <summary>At the end of the array: closes up the holes when they outnumber the members, else grows.</summary>
+    void MakeRoom()
+    {
+        var holes = _end - _count;
+        if (holes >= HolesBeforePacking && holes >= _count)
+        {
+            Pack();
+            return;
+        }
+
+        var capacity = Math.Max(4, _items.Length * 2);
         Array.Resize(ref _items, capacity);
-        Array.Resize(ref _next, capacity);
-        Array.Resize(ref _previous, capacity);
+        if (_ids != null)
+        {
+            Array.Resize(ref _ids, capacity);
+        }
+    }
+
+    /// <summary>Moves the members to the front of the arrays, in order, without holes.</summary>
+    void Pack()
+    {
+        var to = 0;
+        for (var from = _start; from < _end; from++)
+        {
+            var item = _items[from];
+            if (item == null)
+            {
+                continue;
+            }
+
+            if (to != from)
+            {
+                var id = item.id;
+                _items[to] = item;
+                if (_ids != null)
+                {
+                    _ids[to] = id;
+                }
+
+                _slotOfId[id] = to + 1;
+            }
+
+            to++;
+        }
+
+        Array.Clear(_items, to, _end - to);
+        _start = 0;
+        _end = to;
+        _version++;
     }
 
     public struct Enumerator
@@ -158,28 +292,35 @@ public sealed class OrderedEntitySet<T> where T : class
         readonly OrderedEntitySet<T> _set;
         readonly int _version;
         int _slot;
-        bool _started;
 
         internal Enumerator(OrderedEntitySet<T> set)
         {
             _set = set;
             _version = set._version;
-            _slot = -1;
-            _started = false;
+            _slot = set._start - 1;
         }
 
-        public T Current => _set._items[_slot]!;
+        public T Current => _set._items[_slot];
 
         public bool MoveNext()
         {
-            if (_version != _set._version)
+            var set = _set;
+            if (_version != set._version)
             {
                 throw new InvalidOperationException("The entity set changed during enumeration; copy it into a buffer first.");
             }
 
-            _slot = _started ? _set._next[_slot] : _set._head;
-            _started = true;
-            return _slot >= 0;
+            var items = set._items;
+            var end = set._end;
+            while (++_slot < end)
+            {
+                if (items[_slot] != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 }

@@ -11,7 +11,8 @@ namespace Orvex.Engine.Navigation;
 /// with its speed and acceleration, slows down to stop <see cref="stoppingDistance"/> short of the end, turns its
 /// object towards where it moves at <see cref="angularSpeed"/>, and keeps it on the ground of the mesh. When it is
 /// enabled (a pool hands its object out, too) it snaps to the mesh within <see cref="PlacementRange"/>; otherwise
-/// it is off the mesh and stands still. A disabled agent is frozen and off the mesh.
+/// it is off the mesh and stands still. A disabled agent is frozen and off the mesh. Agents that overlap push each
+/// other apart.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -202,6 +203,7 @@ public sealed class NavMeshAgent : Behaviour
             }
         }
 
+        desired += Separation(position);
         var change = desired - steering;
         var maxChange = acceleration * dt;
         steering = change.LengthSquared() > maxChange * maxChange ? steering + (Vector3.Normalize(change) * maxChange) : desired;
@@ -219,6 +221,34 @@ public sealed class NavMeshAgent : Behaviour
         {
             Turn(dt);
         }
+    }
+
+    /// <summary>A push away from the other agents this one overlaps, so a group closing in spreads around its target.</summary>
+    private Vector3 Separation(Vector3 position)
+    {
+        var push = Vector3.Zero;
+        var agents = navigation!.Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (ReferenceEquals(other, this))
+            {
+                continue;
+            }
+
+            var away = position - other.Transform.Position;
+            away.Y = 0f;
+            var reach = radius + other.radius;
+            var distance = away.Length();
+            if (distance >= reach || distance < 1e-4f)
+            {
+                continue;
+            }
+
+            push += away / distance * ((reach - distance) / reach * speed);
+        }
+
+        return push;
     }
 
     /// <summary>Keeps the part of a move along x or z that stays on the mesh; stands still when neither does.</summary>

@@ -1,17 +1,21 @@
+using Orvex.Engine.Physics;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Navigation;
 
 /// <summary>
-/// Bakes its scene's navigation mesh when the scene starts (on awake, once every object of the scene is built) from
-/// the scene's active objects marked with a <see cref="NavMeshModifier"/> and drawn with a mesh, and hands it to the
-/// world's navigation; when the surface goes, so does its mesh.
+/// Bakes its scene's navigation mesh when the scene starts (on awake, once every object of the scene is built) and
+/// hands it to the world's navigation; when the surface goes, so does its mesh. The boxes it bakes from: every
+/// static solid box collider of the scene (one without a rigid body, or with a kinematic one), an obstacle unless a
+/// <see cref="NavMeshModifier"/> on its object says it is walkable, and the mesh bounds of marked objects that have
+/// no box collider.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
     private readonly List<GameObject> roots = new();
     private readonly List<NavMeshModifier> modifiers = new();
+    private readonly List<BoxCollider> boxes = new();
 
     public NavMeshBuildSettings settings = new();
 
@@ -25,7 +29,7 @@ public sealed class NavMeshSurface : Behaviour
         var sources = CollectSources();
         BakedMesh = NavMeshBuilder.Build(settings, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(sources));
         NavigationService.Of(World).SetMesh(BakedMesh, this);
-        Log.Info($"NavigationService mesh of '{GameObject.Scene?.Name}': {BakedMesh.SizeX}×{BakedMesh.SizeZ} cells of {BakedMesh.CellSize} m, {BakedMesh.WalkableCellCount} walkable, from {sources.Count} boxes.");
+        Log.Info($"Navigation mesh of '{GameObject.Scene?.Name}': {BakedMesh.SizeX}×{BakedMesh.SizeZ} cells of {BakedMesh.CellSize} m, {BakedMesh.WalkableCellCount} walkable, from {sources.Count} boxes.");
         return BakedMesh;
     }
 
@@ -44,11 +48,25 @@ public sealed class NavMeshSurface : Behaviour
         GameObject.Scene?.GetRootGameObjects(roots);
         foreach (var root in roots)
         {
+            boxes.Clear();
+            root.GetComponentsInChildren(boxes);
+            foreach (var box in boxes)
+            {
+                if (box.IsTrigger || box.AttachedRigidbody is { IsKinematic: false })
+                {
+                    continue;
+                }
+
+                var kind = box.GetComponent<NavMeshModifier>()?.kind ?? NavMeshSourceKind.Obstacle;
+                var half = box.Size * 0.5f;
+                sources.Add(NavMeshBuildSource.FromBounds(box.Center - half, box.Center + half, box.Transform.LocalToWorldMatrix, kind));
+            }
+
             modifiers.Clear();
             root.GetComponentsInChildren(modifiers);
             foreach (var modifier in modifiers)
             {
-                if (modifier.GetComponent<MeshFilter>()?.Mesh is { } mesh)
+                if (modifier.GetComponent<BoxCollider>() is null && modifier.GetComponent<MeshFilter>()?.Mesh is { } mesh)
                 {
                     sources.Add(NavMeshBuildSource.FromBounds(mesh.BoundsMin, mesh.BoundsMax, modifier.Transform.LocalToWorldMatrix, modifier.kind));
                 }

@@ -141,6 +141,30 @@ public sealed class SceneManager
         root.Transform.SetSceneOfSubtree(keptScene);
     }
 
+    /// <summary>
+    /// Moves an object (with its subtree) to the root of a loaded scene, detached from its parent, keeping its world
+    /// pose; it then goes when that scene is unloaded.
+    /// </summary>
+    public void MoveGameObjectToScene(GameObject gameObject, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (gameObject.IsTemplate || gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        gameObject.Transform.SetParent(null, worldPositionStays: true);
+        if (ReferenceEquals(gameObject.Scene, scene))
+        {
+            return;
+        }
+
+        gameObject.Scene?.RootList.Remove(gameObject);
+        scene.RootList.Add(gameObject);
+        gameObject.Transform.SetSceneOfSubtree(scene);
+    }
+
     public Scene? GetSceneByName(string name)
     {
         for (int i = 0; i < loaded.Count; i++)

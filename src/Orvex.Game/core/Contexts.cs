@@ -43,6 +43,7 @@ public sealed class Contexts : IContexts
     /// <summary>A new array on every read: game, input, meta, ui.</summary>
     public IContext[] allContexts => new IContext[] { game, input, meta, ui };
 
+    /// <summary>Scene objects and smart references are keys by identity, and their indices compare them so.</summary>
     public void InitializeEntityIndices()
     {
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>(
@@ -50,22 +51,27 @@ public sealed class Contexts : IContexts
             (e, c) => c is ColliderComponent component ? component.value : e.collider.value));
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Scenes.GameObject>(
             GameObject, game.GetGroup(GameMatcher.GameObject),
-            (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance));
+            (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance,
+            ReferenceEqualityComparer.Instance));
         ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, Orvex.Engine.Scenes.GameObject>(
             GameObject, ui.GetGroup(UiMatcher.GameObject),
-            (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance));
+            (e, c) => c is GameObjectComponent component ? component.instance : e.gameObject.instance,
+            ReferenceEqualityComparer.Instance));
         ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, Orvex.SmartReference>(
             PanelButton, ui.GetGroup(UiMatcher.PanelButton),
-            (e, c) => c is PanelButtonComponent component ? component.value : e.panelButton.value));
+            (e, c) => c is PanelButtonComponent component ? component.value : e.panelButton.value,
+            ReferenceEqualityComparer.Instance));
         ui.AddEntityIndex(new EntityIndex<UiEntity, UiEntity>(
             ParentContainer, ui.GetGroup(UiMatcher.ParentContainer),
             (e, c) => c is ParentContainerComponent component ? component.value : e.parentContainer.value));
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.SmartReference>(
             SmartReference, game.GetGroup(GameMatcher.SmartReference),
-            (e, c) => c is SmartReferenceComponent component ? component.value : e.smartReference.value));
+            (e, c) => c is SmartReferenceComponent component ? component.value : e.smartReference.value,
+            ReferenceEqualityComparer.Instance));
         ui.AddEntityIndex(new PrimaryEntityIndex<UiEntity, Orvex.SmartReference>(
             SmartReference, ui.GetGroup(UiMatcher.SmartReference),
-            (e, c) => c is SmartReferenceComponent component ? component.value : e.smartReference.value));
+            (e, c) => c is SmartReferenceComponent component ? component.value : e.smartReference.value,
+            ReferenceEqualityComparer.Instance));
         game.AddEntityIndex(new CharacterEntityIndex(game));
         game.AddEntityIndex(new FeedbackEntityIndex(game));
         ui.AddEntityIndex(new PanelIndexPrimaryEntityIndex(ui));

@@ -11,8 +11,13 @@ namespace Orvex.Generators.Emit
             var entity = catalogue.Entity;
             var w = new CodeWriter();
             w.Open("public sealed partial class " + catalogue.Context + " : " + Names.Ecs + "Context<" + entity + ">");
+            // Debug builds track who retains each entity, to name the owners of a leak; in release builds each entity only counts.
+            w.Line("#if DEBUG");
             w.Line("static readonly global::System.Func<" + Names.Ecs + "IEntity, " + Names.Ecs + "IAERC> AercFactory = entity => new "
                 + Names.Ecs + "SafeAERC(entity);");
+            w.Line("#else");
+            w.Line("static readonly global::System.Func<" + Names.Ecs + "IEntity, " + Names.Ecs + "IAERC> AercFactory = null;");
+            w.Line("#endif");
             w.Line("static readonly global::System.Func<" + entity + "> EntityFactory = () => new " + entity + "();");
             w.Line();
             w.Line("public " + catalogue.Context + "()");

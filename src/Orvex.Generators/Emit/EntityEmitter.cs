@@ -92,7 +92,10 @@ namespace Orvex.Generators.Emit
                 w.Line();
                 w.Open("public void " + operation + slot.Name + "(" + Parameters(fields) + ")");
                 w.Line("var index = " + index + ";");
-                w.Line("var component = CreateComponent<" + slot.TypeName + ">(index);");
+                // The pool is read here rather than through CreateComponent<T>, so the cast and the new
+                // instance are of a known class instead of going through shared generic code.
+                w.Line("var componentPool = GetComponentPool(index);");
+                w.Line("var component = componentPool.Count > 0 ? (" + slot.TypeName + ")componentPool.Pop() : new " + slot.TypeName + "();");
                 foreach (var field in fields)
                 {
                     w.Line("component." + Names.Identifier(field.Name) + " = " + Names.Parameter(field.Name) + ";");

@@ -50,6 +50,28 @@ public class HostOptionsParserTests
         Assert.Contains(reason, result.Error);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--bogus", "-h")]
+    public void HelpIsAskedForWhateverElseIsGiven(params string[] args)
+    {
+        HostOptionsParseResult result = HostOptionsParser.Parse(args);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(16384, 16384, 1920, 1080, 1920, 1080)]
+    [InlineData(3000, 600, 1920, 1080, 1920, 600)]
+    [InlineData(3000, 2000, 0, 0, 3000, 2000)]
+    public void AWindowIsKeptWithinTheScreen(int width, int height, int screenWidth, int screenHeight, int fitWidth, int fitHeight)
+    {
+        Assert.Equal((fitWidth, fitHeight), WindowSize.Fit(width, height, screenWidth, screenHeight));
+    }
+
     private static HostOptions Parse(params string[] args)
     {
         HostOptionsParseResult result = HostOptionsParser.Parse(args);

@@ -82,6 +82,20 @@ public class NavMeshAgentTests
         Assert.Equal(float.PositiveInfinity, agent.remainingDistance);
     }
 
+    [Fact]
+    public void Agents_sent_to_one_point_spread_out_instead_of_standing_in_each_other()
+    {
+        Bake(NavArena.Floor());
+        var a = Agent(new Vector3(-6f, 0f, 0.1f), stoppingDistance: 1f);
+        var b = Agent(new Vector3(-6f, 0f, -0.1f), stoppingDistance: 1f);
+        a.SetDestination(new Vector3(5f, 0f, 0f));
+        b.SetDestination(new Vector3(5f, 0f, 0f));
+        host.RunFor(6f, 0.02f);
+
+        var apart = Vector3.Distance(a.Transform.Position, b.Transform.Position);
+        Assert.True(apart > 0.7f, $"{a.Transform.Position} and {b.Transform.Position}: {apart}");
+    }
+
     [Theory]
     [InlineData(1.5f, true)]
     [InlineData(2.5f, false)]
@@ -135,6 +149,32 @@ public class NavMeshAgentTests
 
         EngineObject.DestroyImmediate(surface.GameObject);
         Assert.Null(NavigationService.Of(World).Mesh);
+    }
+}
+
+public class NavMeshSurfaceColliderTests
+{
+    [Fact]
+    public void Static_box_colliders_are_obstacles_unless_marked_walkable_and_moving_bodies_are_left_out()
+    {
+        var world = TestWorlds.Create(out _);
+        var floor = world.CreateGameObject("Floor");
+        floor.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(10f, 0.2f, 10f);
+        floor.AddComponent<NavMeshModifier>().kind = NavMeshSourceKind.Walkable;
+        var wall = world.CreateGameObject("Wall");
+        wall.Transform.Position = new Vector3(-2f, 1f, 0f);
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(1f, 2f, 1f);
+        var crate = world.CreateGameObject("Crate");
+        crate.Transform.Position = new Vector3(2f, 0.6f, 0f);
+        crate.AddComponent<Engine.Physics.RigidBody>();
+        crate.AddComponent<Engine.Physics.BoxCollider>().Size = Vector3.One;
+
+        world.CreateGameObject("Navigation").AddComponent<NavMeshSurface>();
+        var mesh = NavigationService.Of(world).Mesh!;
+
+        Assert.Equal(0.1f, mesh.HeightOf(mesh.CellAt(Vector3.Zero)), 3);
+        Assert.False(mesh.IsWalkable(mesh.CellAt(new Vector3(-2f, 0f, 0f))));
+        Assert.True(mesh.IsWalkable(mesh.CellAt(new Vector3(2f, 0f, 0f))));
     }
 }
 

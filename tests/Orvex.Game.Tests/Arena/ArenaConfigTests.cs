@@ -75,7 +75,7 @@ public sealed class ArenaConfigTests
     [Fact]
     public void The_shipped_content_has_a_title_and_one_zone_of_five_levels_each_its_own_scene()
     {
-        var config = ArenaConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        var config = GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot).Load<ArenasGameModeConfig>("ArenasGameModeConfig");
 
         Assert.Equal("TitleScreen", config.titleSceen.sceneName);
         Assert.Equal(10f, config.gameOverDelay);
@@ -86,18 +86,19 @@ public sealed class ArenaConfigTests
     }
 
     [Theory]
-    [InlineData("""{ "type": "ZoneConfig" }""", "expected a ArenasGameModeConfig")]
-    [InlineData("""{ "type": "ArenasGameModeConfig", "gameModeZones": [ { "gameMode": "Hard" } ] }""", "'Hard' is not a game mode")]
+    [InlineData("""{ "type": "ZoneConfig" }""", "is a ZoneConfig, not a ArenasGameModeConfig")]
+    [InlineData("""{ "type": "ArenasGameModeConfig", "gameModeZones": [ { "gameMode": "Hard" } ] }""", "$.gameModeZones[0].gameMode")]
+    [InlineData("""{ "type": "ArenasGameModeConfig", "gameOverDelai": 4 }""", "unknown field 'gameOverDelai'")]
     [InlineData("""{ "type": "ArenasGameModeConfig", "gameModeZones": [ { "gameMode": "Default", "zones": [ "Missing" ] } ] }""", "'Missing'")]
     [InlineData("""{ "type": "ArenasGameModeConfig", "titleSceen": { } }""", "an arena has no sceneName")]
     [InlineData("""{ "type": "ArenasGameModeConfig", """, "ArenasGameModeConfig.json")]
     public void A_broken_content_file_is_an_error_that_names_it(string json, string expected)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(Path.Combine(folder.Path, "config"));
-        File.WriteAllText(Path.Combine(folder.Path, "config", "ArenasGameModeConfig.json"), json);
+        Directory.CreateDirectory(Path.Combine(folder.Path, GameConfigurationAssets.ConfigFolder));
+        File.WriteAllText(Path.Combine(folder.Path, GameConfigurationAssets.ConfigFolder, "ArenasGameModeConfig.json"), json);
 
-        var error = Assert.ThrowsAny<Exception>(() => ArenaConfigLoader.Load(folder.Path));
+        var error = Assert.Throws<ConfigurationAssetException>(() => GameConfigurationAssets.Create(folder.Path).Load<ArenasGameModeConfig>("ArenasGameModeConfig"));
         Assert.Contains(expected, error.Message);
     }
 
@@ -105,7 +106,7 @@ public sealed class ArenaConfigTests
     public void Zones_are_read_from_their_own_files_in_the_order_named()
     {
         using var folder = new TempFolder();
-        var config = Path.Combine(folder.Path, "config");
+        var config = Path.Combine(folder.Path, GameConfigurationAssets.ConfigFolder);
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "ArenasGameModeConfig.json"), """
             { "type": "ArenasGameModeConfig", "titleSceen": { "sceneName": "T" }, "gameOverDelay": 2.5,
@@ -114,7 +115,7 @@ public sealed class ArenaConfigTests
         File.WriteAllText(Path.Combine(config, "First.json"), """{ "type": "ZoneConfig", "sagaMap": { "sceneName": "M1" }, "arenas": [ { "sceneName": "L1" } ] }""");
         File.WriteAllText(Path.Combine(config, "Second.json"), """{ "type": "ZoneConfig", "sagaMap": { "sceneName": "M2" }, "arenas": [] }""");
 
-        var loaded = ArenaConfigLoader.Load(folder.Path);
+        var loaded = GameConfigurationAssets.Create(folder.Path).Load<ArenasGameModeConfig>("ArenasGameModeConfig");
 
         Assert.Equal(2.5f, loaded.gameOverDelay);
         Assert.Equal(new[] { "Second", "First" }, loaded.gameModeZones[0].zones.Select(z => z.name));

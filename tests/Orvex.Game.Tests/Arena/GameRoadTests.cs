@@ -116,6 +116,9 @@ public sealed class GameRoadTests : IDisposable
         Assert.Equal(1, zone.maxUnlockedLevel.number);
         Assert.True(_boot.World.Preferences().HasKey("__objects"));
 
+        // The end window opens a moment after game over and springs in; its button is tapped once it stands still.
+        var endWindow = _boot.World.Scenes.FindObjectOfType<EndGameScreenWidget>()!.GetComponent<Window>()!;
+        RunUntil(() => endWindow.IsOpened && !endWindow.GetComponent<WindowAnimation>()!.IsOpening, "opened the end window");
         Tap(CentreOf("Arena02", "MapButton"));
         RunUntil(() => State == GameState.MainMenu && CurtainOpen, "came back to the main menu");
         Assert.Null(_boot.World.Scenes.GetSceneByName("Arena02"));

@@ -44,6 +44,18 @@ public class EffectContentTests
         Assert.DoesNotContain(world.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
     }
 
+    [Theory]
+    [MemberData(nameof(FeedbackAssets))]
+    public void EverySoundAFeedbackNamesIsAClipOfTheGamesSounds(string asset)
+    {
+        FeedbackAsset feedback = GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot).Load<FeedbackAsset>(asset);
+
+        foreach (FeedbackEntry entry in feedback.feedbacks.Where(e => e.kind == FeedbackKind.Sound))
+        {
+            Assert.True(GameSounds.Knows(entry.clip!), $"{asset} plays '{entry.clip}', which the game's sounds do not have.");
+        }
+    }
+
     [Fact]
     public void EffectsAreOneSharedTemplateThatDoesNotPlayByItself()
     {

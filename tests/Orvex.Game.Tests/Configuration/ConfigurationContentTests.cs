@@ -46,7 +46,7 @@ public sealed class ConfigurationContentTests : IDisposable
     [InlineData("../Outside", "is not a configuration asset name")]
     public void An_asset_that_cannot_be_read_is_an_error_that_names_it(string name, string problem)
     {
-        var folder = Path.Combine(_folder.Path, GameConfigurationAssets.ConfigurationFolder);
+        var folder = Path.Combine(_folder.Path, GameConfigurationAssets.ConfigFolder);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "NoType.json"), "{ \"configs\": [] }");
         File.WriteAllText(Path.Combine(folder, "Unknown.json"), "{ \"type\": \"Nonsense\" }");

@@ -61,8 +61,8 @@ public sealed class LocalizationFixture : IDisposable
     public LocalizationService Service => Container.Resolve<LocalizationService>();
 
     /// <summary>The table the game ships.</summary>
-    public static LocalizationStorage ShippedTable() => LocalizationContent.ReadStorage(
-        Path.Combine(AppContext.BaseDirectory, "content", LocalizationContent.Folder, LocalizationContent.StorageFile));
+    public static LocalizationStorage ShippedTable() =>
+        GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot).Load<LocalizationStorage>(LocalizationContent.StorageAsset);
 
     public static List<Language> AllLanguages()
     {

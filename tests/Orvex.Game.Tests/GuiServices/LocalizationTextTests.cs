@@ -29,7 +29,8 @@ public sealed class LocalizationTextTests
     [Fact]
     public void TheShippedTableHasEveryCodeOnceWithATextInEveryLanguage()
     {
-        LocalizationInstaller installer = LocalizationContent.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+        LocalizationInstaller installer = GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot)
+            .Load<LocalizationInstaller>(LocalizationContent.InstallerAsset);
 
         Assert.Equal(LocalizationService.Language.en_US, installer.defaultLanguage);
         Assert.Equal(LocalizationFixture.AllLanguages(), installer.supportedLanguages);
@@ -50,8 +51,7 @@ public sealed class LocalizationTextTests
     [InlineData(CommonLocalizationKeys.attentionHdr, "ATTENTION")]
     public void TheShippedEnglishTextsOfTheDialogs(string code, string english)
     {
-        LocalizationStorage table = LocalizationContent.ReadStorage(
-            Path.Combine(AppContext.BaseDirectory, "content", LocalizationContent.Folder, LocalizationContent.StorageFile));
+        LocalizationStorage table = LocalizationFixture.ShippedTable();
 
         Assert.Equal(english, table.localizations.Single(e => e.code == code).textEN_US);
     }
@@ -59,7 +59,7 @@ public sealed class LocalizationTextTests
     [Fact]
     public void TextsLeftOutOfATableFileReadAsEmpty()
     {
-        LocalizationStorage table = LocalizationContent.ParseStorage("""{ "$type": "LocalizationStorage", "localizations": [ { "code": "a", "textDE": "Hallo" } ] }""");
+        LocalizationStorage table = LocalizationContent.ParseStorage("""{ "localizations": [ { "code": "a", "textDE": "Hallo" } ] }""");
 
         LocalizationElement element = Assert.Single(table.localizations);
         Assert.Equal("Hallo", element.Localize(LocalizationService.Language.DE));

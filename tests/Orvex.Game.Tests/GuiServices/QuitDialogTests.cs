@@ -66,14 +66,15 @@ public sealed class QuitDialogTests : IDisposable
     }
 
     [Fact]
-    public void TheQuitDialogSpeaksThePlayersLanguage()
+    public void TheQuitDialogKeepsItsFixedWordsInEveryLanguage()
     {
         _localization.Service.CurrentLanguage = Language.DE;
 
         _modal.PressBackKey();
 
-        Assert.Equal("BEENDEN?", _modal.ShownHeader);
-        Assert.Equal(new[] { "NEIN", "JA" }, _modal.ShownButtons.Select(b => b.text.Value));
+        Assert.Equal("QUIT?", _modal.ShownHeader);
+        Assert.Equal("DO YOU WANT TO QUIT GAME?", Assert.Single(_modal.Service.Stack).ContentBottom);
+        Assert.Equal(new[] { "NO", "YES" }, _modal.ShownButtons.Select(b => b.text.Value));
     }
 }
 

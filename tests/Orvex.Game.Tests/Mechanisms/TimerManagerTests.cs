@@ -82,6 +82,37 @@ public sealed class TimerManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldlessFormWithNoTimerWaitsOnTheSchedulerOfTheWorldWhoseFrameCallsIt()
+    {
+        int calls = 0;
+        var caller = _host.World.CreateGameObject("Caller").AddComponent<DelayedCaller>();
+        caller.Delay = 0.1f;
+        caller.Callback = () => calls++;
+        _host.Step();
+        Timer.Task task = caller.Task!;
+
+        _host.RunFor(0.05f);
+        Assert.Equal(0, calls);
+        _host.RunFor(0.1f);
+
+        Assert.Equal(1, calls);
+        Assert.True(task.isDone);
+        Assert.False(Timer.HasInstance);
+        Assert.Throws<InvalidOperationException>(() => Timer.InvokeDelayed(0.1f, () => calls++, false));
+    }
+
+    /// <summary>Asks for a delayed callback from inside its first frame, through the form that takes no world.</summary>
+    private sealed class DelayedCaller : Behaviour
+    {
+        public float Delay;
+        public Action Callback = () => { };
+
+        public Timer.Task? Task { get; private set; }
+
+        protected override void Update() => Task ??= Timer.InvokeDelayed(Delay, Callback, false);
+    }
+
+    [Fact]
     public void TheWorldlessFormUsesTheTimerOfTheLoadedScenes()
     {
         AddTimer();

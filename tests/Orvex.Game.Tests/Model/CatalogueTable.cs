@@ -210,6 +210,7 @@ static class CatalogueTable
         (202, "Velocity", typeof(global::Orvex.VelocityComponent)),
         (203, "Wave", typeof(global::Orvex.WaveComponent)),
         (204, "WaveKilledEnemies", typeof(global::Orvex.WaveKilledEnemiesComponent)),
+        (205, "ProjectileSpawnPending", typeof(global::Orvex.ProjectileSpawnPendingComponent)),
     };
 
     public static readonly (int index, string name, Type type)[] Meta =

@@ -50,6 +50,8 @@ public class CleanupSystemTests
         _contexts.meta.arenaGameStateEntity.isArenaTransition = true;
         var request = _contexts.input.CreateEntity();
         request.AddGameStateChangeRequest(GameState.MainMenu);
+        var result = _contexts.input.CreateEntity();
+        result.AddGameResultChangeRequest(GameResult.Success);
         var submit = _contexts.input.CreateEntity();
         submit.AddSubmitRequest(null);
         var inputEntity = _contexts.input.CreateEntity();
@@ -65,7 +67,9 @@ public class CleanupSystemTests
         Assert.False(_contexts.meta.isArenaTransition);
         Assert.True(_contexts.meta.hasArenaGameState);
         Assert.True(request.isEnabled);
-        Assert.False(submit.isEnabled);
+        Assert.False(result.isEnabled);
+        // A submit request outlives the fixed step's cleanup: it goes once the user interface's systems have seen it.
+        Assert.True(submit.isEnabled);
         Assert.False(inputEntity.isInputJump);
         Assert.True(inputEntity.isInputSprint);
         Assert.False(_contexts.ui.hasRequestLoadingWindow);

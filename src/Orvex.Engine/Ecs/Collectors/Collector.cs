@@ -84,12 +84,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
             return;
         }
 
-        foreach (var entity in _collectedEntities)
-        {
-            entity.Release(this);
-        }
-
-        _collectedEntities.Clear();
+        _collectedEntities.ReleaseAndClear(this);
     }
 
     public override string ToString()

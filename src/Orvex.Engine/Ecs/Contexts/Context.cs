@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvex.Engine.Ecs;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Orvex.Engine.Ecs;
 /// up to date as components change, holds entity indices by name and knows the collectors made over its
 /// groups. Main thread only.
 /// </summary>
-public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEntity : class, IEntity
+public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry, IEntityOwner where TEntity : class, IEntity
 {
     public event ContextEntityChanged? OnEntityCreated;
     public event ContextEntityChanged? OnEntityWillBeDestroyed;
@@ -15,25 +17,24 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
     readonly int _totalComponents;
     readonly int _startCreationIndex;
     readonly ContextInfo _contextInfo;
-    readonly Func<IEntity, IAERC> _aercFactory;
+    readonly Func<IEntity, IAERC>? _aercFactory;
     readonly Func<TEntity> _entityFactory;
-    readonly Stack<IComponent>[] _componentPools;
+    readonly ComponentStore _store;
     readonly OrderedEntitySet<TEntity> _entities = new(64);
     readonly Stack<TEntity> _reusableEntities = new();
-    readonly HashSet<TEntity> _retainedEntities = new(ReferenceEqualityComparer.Instance);
+    readonly OrderedEntitySet<TEntity> _retainedEntities = new();
     readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
-    readonly List<Group<TEntity>>?[] _groupsForIndex;
+    readonly Group<TEntity>[][] _groupsForIndex;
     readonly Dictionary<string, IEntityIndex> _entityIndices = new();
     readonly List<ICollector> _collectors = new();
-    readonly Stack<List<(Group<TEntity> group, GroupChange change)>> _changeBuffers = new();
-    readonly EntityComponentChanged _cachedComponentAddedOrRemoved;
-    readonly EntityComponentReplaced _cachedComponentReplaced;
-    readonly EntityEvent _cachedEntityReleased;
-    readonly EntityEvent _cachedDestroyEntity;
+    GroupChangeRecord[] _changes = new GroupChangeRecord[16];
+    int _changesTop;
+    int _nextId;
     int _creationIndex;
     TEntity[]? _entitiesCache;
 
-    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC> aercFactory, Func<TEntity> entityFactory)
+    /// <param name="aercFactory">The reference counter of each new entity; null lets every entity count its retains itself.</param>
+    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAERC>? aercFactory, Func<TEntity> entityFactory)
     {
         _totalComponents = totalComponents;
         _startCreationIndex = startCreationIndex;
@@ -49,12 +50,12 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
                 "The context info must name every component of the context.");
         }
 
-        _componentPools = new Stack<IComponent>[totalComponents];
-        _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
-        _cachedComponentAddedOrRemoved = UpdateGroupsComponentAddedOrRemoved;
-        _cachedComponentReplaced = UpdateGroupsComponentReplaced;
-        _cachedEntityReleased = OnEntityReleased;
-        _cachedDestroyEntity = OnDestroyEntity;
+        _store = new ComponentStore(totalComponents, contextInfo) { owner = this };
+        _groupsForIndex = new Group<TEntity>[totalComponents][];
+        for (var i = 0; i < totalComponents; i++)
+        {
+            _groupsForIndex[i] = Array.Empty<Group<TEntity>>();
+        }
     }
 
     public int totalComponents => _totalComponents;
@@ -62,7 +63,16 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
     public int reusableEntitiesCount => _reusableEntities.Count;
     public int retainedEntitiesCount => _retainedEntities.Count;
     public ContextInfo contextInfo => _contextInfo;
-    public Stack<IComponent>[] componentPools => _componentPools;
+    public ComponentPool[] componentPools => _store.pools;
+
+    /// <summary>The components of the context's entities by index and entity id.</summary>
+    public ComponentStore components => _store;
+
+    /// <summary>
+    /// The column of a component index, typed, to read by the ids of a group. Valid while no entity is
+    /// created: take it again after creating entities.
+    /// </summary>
+    public ComponentColumn<T> GetColumn<T>(int index) where T : class, IComponent => _store.GetColumn<T>(index);
     public IEcsLog log { get; set; } = ConsoleEcsLog.Instance;
 
     public TEntity CreateEntity()
@@ -70,26 +80,35 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
         TEntity entity;
         if (_reusableEntities.Count > 0)
         {
+            // A reused entity keeps its id: ids come back only with released entities.
             entity = _reusableEntities.Pop();
-            entity.Reactivate(_creationIndex++);
         }
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex++, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
+            if (entity is not Entity framed)
+            {
+                throw new EcsException(
+                    "'" + this + "' cannot hold the entity " + entity.GetType().Name + "!",
+                    "The entities of a context derive from the framework's Entity.");
+            }
+
+            var id = _nextId++;
+            _store.Reserve(id);
+            framed.Bind(id, _store, _aercFactory?.Invoke(entity));
         }
 
-        _entities.Add(entity);
-        entity.Retain(this);
+        var created = Unsafe.As<Entity>(entity);
+        created.Reactivate(_creationIndex++);
+        _entities.Add(entity, created.id);
+        created.Retain(this);
         _entitiesCache = null;
-        entity.OnComponentAdded += _cachedComponentAddedOrRemoved;
-        entity.OnComponentRemoved += _cachedComponentAddedOrRemoved;
-        entity.OnComponentReplaced += _cachedComponentReplaced;
-        entity.OnEntityReleased += _cachedEntityReleased;
-        entity.OnDestroyEntity += _cachedDestroyEntity;
         OnEntityCreated?.Invoke(this, entity);
         return entity;
     }
+
+    /// <summary>How many ids the context has handed out: one per entity object it has made.</summary>
+    public int idCount => _nextId;
 
     public bool HasEntity(TEntity entity) => _entities.Contains(entity);
 
@@ -122,8 +141,12 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
         var indices = matcher.indices;
         for (var i = 0; i < indices.Length; i++)
         {
-            var list = _groupsForIndex[indices[i]] ??= new List<Group<TEntity>>();
-            list.Add(group);
+            // A new array, so a change already going through the old one is not disturbed.
+            var groups = _groupsForIndex[indices[i]];
+            var grown = new Group<TEntity>[groups.Length + 1];
+            groups.CopyTo(grown, 0);
+            grown[groups.Length] = group;
+            _groupsForIndex[indices[i]] = grown;
         }
 
         OnGroupCreated?.Invoke(this, group);
@@ -168,11 +191,11 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
 
     public void ResetCreationIndex() => _creationIndex = _startCreationIndex;
 
-    public void ClearComponentPool(int index) => _componentPools[index]?.Clear();
+    public void ClearComponentPool(int index) => _store.pools[index].Clear();
 
     public void ClearComponentPools()
     {
-        for (var i = 0; i < _componentPools.Length; i++)
+        for (var i = 0; i < _totalComponents; i++)
         {
             ClearComponentPool(i);
         }
@@ -237,63 +260,85 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
         return text.ToString();
     }
 
-    void UpdateGroupsComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
+    void IEntityOwner.ComponentAdded(Entity entity, int index, IComponent component) =>
+        UpdateGroups(entity, index, component);
+
+    void IEntityOwner.ComponentRemoved(Entity entity, int index, IComponent component) =>
+        UpdateGroups(entity, index, component);
+
+    void IEntityOwner.ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        var typed = Unsafe.As<TEntity>(entity);
+        // Read the list on every step: a handler may make a group, which joins the end of a new list.
+        for (var i = 0; i < _groupsForIndex[index].Length; i++)
+        {
+            _groupsForIndex[index][i].UpdateEntity(entity, typed, index, previousComponent, newComponent);
+        }
+    }
+
+    /// <summary>
+    /// Updates the membership of every group of the index first, then raises the groups' events, so every
+    /// group is current inside each handler. Handlers may change entities again: their changes are
+    /// recorded above this one's on the same change array.
+    /// </summary>
+    void UpdateGroups(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
-        if (groups == null)
+        if (groups.Length == 0)
         {
             return;
         }
 
-        var tEntity = (TEntity)entity;
-        var changes = _changeBuffers.Count > 0 ? _changeBuffers.Pop() : new List<(Group<TEntity>, GroupChange)>();
-        for (var i = 0; i < groups.Count; i++)
+        var typed = Unsafe.As<TEntity>(entity);
+        var first = _changesTop;
+        if (first + groups.Length > _changes.Length)
         {
-            var change = groups[i].HandleEntity(tEntity);
+            Array.Resize(ref _changes, Math.Max(_changes.Length * 2, first + groups.Length));
+        }
+
+        var changes = _changes;
+        var top = first;
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var change = groups[i].HandleEntity(entity, typed);
             if (change != GroupChange.None)
             {
-                changes.Add((groups[i], change));
+                changes[top].group = groups[i];
+                changes[top].change = change;
+                top++;
             }
         }
 
+        if (top == first)
+        {
+            return;
+        }
+
+        _changesTop = top;
         try
         {
-            for (var i = 0; i < changes.Count; i++)
+            for (var i = first; i < top; i++)
             {
-                var (group, change) = changes[i];
-                if (change == GroupChange.Added)
+                // The array may have grown under a nested change; read the record from the current one.
+                ref var record = ref _changes[i];
+                if (record.change == GroupChange.Added)
                 {
-                    group.RaiseAdded(tEntity, index, component);
+                    record.group.RaiseAdded(typed, index, component);
                 }
                 else
                 {
-                    group.RaiseRemoved(tEntity, index, component);
+                    record.group.RaiseRemoved(typed, index, component);
                 }
             }
         }
         finally
         {
-            changes.Clear();
-            _changeBuffers.Push(changes);
+            Array.Clear(_changes, first, top - first);
+            _changesTop = first;
         }
     }
 
-    void UpdateGroupsComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
-    {
-        var groups = _groupsForIndex[index];
-        if (groups == null)
-        {
-            return;
-        }
-
-        var tEntity = (TEntity)entity;
-        for (var i = 0; i < groups.Count; i++)
-        {
-            groups[i].UpdateEntity(tEntity, index, previousComponent, newComponent);
-        }
-    }
-
-    void OnEntityReleased(IEntity entity)
+    void IEntityOwner.Released(Entity entity)
     {
         if (entity.isEnabled)
         {
@@ -302,16 +347,17 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
                 "An entity may only be released once it has been destroyed.");
         }
 
-        var tEntity = (TEntity)entity;
-        tEntity.RemoveAllOnEntityReleasedHandlers();
-        _retainedEntities.Remove(tEntity);
-        _reusableEntities.Push(tEntity);
+        var typed = Unsafe.As<TEntity>(entity);
+        entity.ForgetOwnerRelease();
+        entity.RemoveAllOnEntityReleasedHandlers();
+        _retainedEntities.RemoveId(entity.id);
+        _reusableEntities.Push(typed);
     }
 
-    void OnDestroyEntity(IEntity entity)
+    void IEntityOwner.DestroyRequested(Entity entity)
     {
-        var tEntity = (TEntity)entity;
-        if (!_entities.Remove(tEntity))
+        var typed = Unsafe.As<TEntity>(entity);
+        if (!_entities.RemoveId(entity.id))
         {
             throw new EcsException(
                 "'" + this + "' cannot destroy " + entity + "!",
@@ -320,21 +366,27 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry where TEnt
 
         _entitiesCache = null;
         OnEntityWillBeDestroyed?.Invoke(this, entity);
-        tEntity.InternalDestroy();
+        entity.InternalDestroy();
         OnEntityDestroyed?.Invoke(this, entity);
 
-        if (tEntity.retainCount == 1)
+        if (entity.retainCount == 1)
         {
             // Only the context holds it: it can be reused at once.
-            tEntity.OnEntityReleased -= _cachedEntityReleased;
-            _reusableEntities.Push(tEntity);
-            tEntity.Release(this);
-            tEntity.RemoveAllOnEntityReleasedHandlers();
+            entity.ForgetOwnerRelease();
+            _reusableEntities.Push(typed);
+            entity.Release(this);
+            entity.RemoveAllOnEntityReleasedHandlers();
         }
         else
         {
-            _retainedEntities.Add(tEntity);
-            tEntity.Release(this);
+            _retainedEntities.Add(typed, entity.id);
+            entity.Release(this);
         }
+    }
+
+    struct GroupChangeRecord
+    {
+        public Group<TEntity> group;
+        public GroupChange change;
     }
 }

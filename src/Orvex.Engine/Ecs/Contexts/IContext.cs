@@ -17,7 +17,7 @@ public interface IContext
     int reusableEntitiesCount { get; }
     int retainedEntitiesCount { get; }
     ContextInfo contextInfo { get; }
-    Stack<IComponent>[] componentPools { get; }
+    ComponentPool[] componentPools { get; }
 
     /// <summary>Where the context reports what it survives instead of throwing.</summary>
     IEcsLog log { get; set; }

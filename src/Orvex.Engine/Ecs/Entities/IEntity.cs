@@ -9,15 +9,15 @@ public interface IEntity
     event EntityEvent? OnEntityReleased;
     event EntityEvent? OnDestroyEntity;
 
+    /// <summary>The entity's place in its context, dense from 0; kept until the entity is released and reused.</summary>
+    int id { get; }
+
     int creationIndex { get; }
     bool isEnabled { get; }
     int totalComponents { get; }
     int retainCount { get; }
     IAERC aerc { get; }
     ContextInfo contextInfo { get; }
-
-    void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc);
-    void Reactivate(int creationIndex);
 
     void AddComponent(int index, IComponent component);
     void RemoveComponent(int index);
@@ -27,7 +27,7 @@ public interface IEntity
     bool HasComponents(int[] indices);
     bool HasAnyComponent(int[] indices);
     void RemoveAllComponents();
-    Stack<IComponent> GetComponentPool(int index);
+    ComponentPool GetComponentPool(int index);
     T CreateComponent<T>(int index) where T : class, IComponent, new();
     int GetComponentIndices(List<int> buffer);
 

@@ -4,6 +4,23 @@ namespace Orvex.Engine.Ecs;
 /// The entities of a context that match a matcher. The context keeps it current and raises its events:
 /// added and removed after the membership of every group has been updated, and on a replace removed (with
 /// the previous component), added (with the new one) and updated.
+/// <para>
+/// To go through a group in a system, take the cached array and index it:
+/// <code>
+/// var entities = _group.GetEntities();
+/// for (var i = 0; i &lt; entities.Length; i++)
+/// {
+///     var entity = entities[i];
+///     if (!entity.isEnabled) continue; // only where the loop destroys entities
+///     ...
+/// }
+/// </code>
+/// The array is a snapshot: the loop may add, remove, replace and destroy freely (the group makes a new
+/// array on the next read after a change), and it allocates only when the group has changed since the
+/// last read. Where the loop may destroy entities, or an event it raises may, skip the ones that are no
+/// longer enabled. A loop that only reads and writes component fields, with no structural change at all,
+/// can go faster still over <see cref="ids"/> and the context's component columns.
+/// </para>
 /// </summary>
 public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEntity
 {
@@ -12,11 +29,16 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     public event GroupUpdated<TEntity>? OnEntityUpdated;
 
     readonly IMatcher<TEntity> _matcher;
+    readonly MaskMatcher? _mask;
     readonly OrderedEntitySet<TEntity> _entities = new();
     TEntity[]? _entitiesCache;
     string? _toStringCache;
 
-    public Group(IMatcher<TEntity> matcher) => _matcher = matcher;
+    public Group(IMatcher<TEntity> matcher)
+    {
+        _matcher = matcher;
+        _mask = (matcher as Matcher<TEntity>)?.mask;
+    }
 
     /// <summary>The context that made the group, to which collectors over it report.</summary>
     internal ICollectorRegistry? registry { get; set; }
@@ -26,6 +48,13 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     public IMatcher<TEntity> matcher => _matcher;
 
     public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
+
+    /// <summary>
+    /// The ids of the group's entities in insertion order, to read the context's component columns by.
+    /// Read it at once and change nothing structural meanwhile (no add, remove, replace or destroy of a
+    /// component the group looks at, no new entity): any such change may move the ids.
+    /// </summary>
+    public ReadOnlySpan<int> ids => _entities.ids;
 
     public TEntity[] GetEntities()
     {
@@ -80,14 +109,24 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     }
 
     /// <summary>Updates membership by the matcher; returns what changed, for the context to raise later.</summary>
-    internal GroupChange HandleEntity(TEntity entity)
+    internal GroupChange HandleEntity(Entity entity, TEntity typed)
     {
-        if (entity.isEnabled && _matcher.Matches(entity))
+        var id = entity.id;
+        var matches = entity.isEnabled && (_mask != null ? _mask.Matches(entity.mask) : _matcher.Matches(typed));
+        if (matches)
         {
-            return AddSilently(entity) ? GroupChange.Added : GroupChange.None;
+            if (!_entities.Add(typed, id))
+            {
+                return GroupChange.None;
+            }
+        }
+        else if (!_entities.RemoveId(id))
+        {
+            return GroupChange.None;
         }
 
-        return RemoveSilently(entity) ? GroupChange.Removed : GroupChange.None;
+        _entitiesCache = null;
+        return matches ? GroupChange.Added : GroupChange.Removed;
     }
 
     internal void RaiseAdded(TEntity entity, int index, IComponent component) =>
@@ -97,16 +136,16 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         OnEntityRemoved?.Invoke(this, entity, index, component);
 
     /// <summary>A component the matcher looks at was replaced on an entity of the group.</summary>
-    internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    internal void UpdateEntity(Entity entity, TEntity typed, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (!_entities.Contains(entity))
+        if (!_entities.ContainsId(entity.id))
         {
             return;
         }
 
-        OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
-        OnEntityAdded?.Invoke(this, entity, index, newComponent);
-        OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+        OnEntityRemoved?.Invoke(this, typed, index, previousComponent);
+        OnEntityAdded?.Invoke(this, typed, index, newComponent);
+        OnEntityUpdated?.Invoke(this, typed, index, previousComponent, newComponent);
     }
 
     public override string ToString() => _toStringCache ??= "Group(" + _matcher + ")";

@@ -22,6 +22,12 @@ public interface IGroup<TEntity> : IGroup where TEntity : class, IEntity
 
     bool ContainsEntity(TEntity entity);
 
+    /// <summary>
+    /// The ids of the group's entities in insertion order, to read the context's component columns by.
+    /// Read it at once and change nothing structural meanwhile: any add, remove or destroy may move the ids.
+    /// </summary>
+    ReadOnlySpan<int> ids { get; }
+
     /// <summary>The group's entities in insertion order; the array is cached until the group changes.</summary>
     TEntity[] GetEntities();
 

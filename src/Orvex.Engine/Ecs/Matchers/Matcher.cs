@@ -18,6 +18,7 @@ public sealed class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : cl
     readonly int _hash;
     string[]? _componentNames;
     string? _toStringCache;
+    MaskMatcher? _mask;
 
     Matcher(int[] allOfInOrder, int[] anyOfInOrder, int[] noneOfInOrder, string[]? componentNames)
     {
@@ -72,6 +73,12 @@ public sealed class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : cl
         new Matcher<TEntity>(_allOfInOrder, _anyOfInOrder, Merge(matchers), _componentNames ?? NamesOf(matchers));
 
     public bool Matches(TEntity entity) =>
+        entity is Entity framed ? mask.Matches(framed.mask) : MatchesByIndices(entity);
+
+    /// <summary>The index sets as mask words, compiled on first use.</summary>
+    internal MaskMatcher mask => _mask ??= MaskMatcher.Compile(_allOf, _anyOf, _noneOf);
+
+    bool MatchesByIndices(TEntity entity) =>
         (_allOf.Length == 0 || entity.HasComponents(_allOf))
         && (_anyOf.Length == 0 || entity.HasAnyComponent(_anyOf))
         && (_noneOf.Length == 0 || !entity.HasAnyComponent(_noneOf));

@@ -41,6 +41,9 @@ public sealed class RuntimeConfigEditor : Behaviour, IImGuiWindow
 
     public bool IsDisplaying => _isDisplaying;
 
+    /// <summary>The assets offered for editing, in button order.</summary>
+    public IReadOnlyList<object> Files => _configFies;
+
     bool IImGuiWindow.IsVisible => _isDisplaying;
 
     /// <summary>The surface being drawn on; set only while a pass runs.</summary>

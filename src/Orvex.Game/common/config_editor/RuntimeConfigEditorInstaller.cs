@@ -1,4 +1,5 @@
 #nullable disable // nulls in this file are not annotated yet
+using System.Text.Json.Serialization;
 using Orvex.Engine.Injection;
 
 namespace Orvex.Common.ConfigEditor;
@@ -16,7 +17,15 @@ public sealed class RuntimeConfigEditorInstaller : AssetInstaller
     public List<object> configFiles = new();
 
     /// <summary>The names the editor labels the assets with; set by whoever loads the installer.</summary>
+    [JsonIgnore]
     public ConfigurationAssetNames assetNames = new();
+
+    /// <summary>Takes the names of the library the installer was read from.</summary>
+    public RuntimeConfigEditorInstaller NamedBy(ConfigurationAssetNames names)
+    {
+        assetNames = names;
+        return this;
+    }
 
     public override void InstallBindings()
     {

@@ -1,4 +1,5 @@
 #nullable disable // public fields are filled from the content file
+using System.Text.Json.Serialization;
 using Orvex.Engine.Injection;
 
 namespace Orvex.Common;
@@ -13,6 +14,7 @@ public sealed class LocalizationInstaller : AssetInstaller
     public List<LocalizationService.Language> supportedLanguages = new();
 
     /// <summary>Kept with the installer's settings; the service itself is made by the container.</summary>
+    [JsonIgnore]
     public LocalizationService localizationService;
 
     public LocalizationStorage localizationStorage = new();

@@ -10,6 +10,9 @@ public interface IObjectPoolService
     /// <summary>An instance of the template, handed out at the position and rotation.</summary>
     GameObject Create(GameObject template, Vector3 position, Quaternion rotation);
 
+    /// <summary>Whether the object is an instance this service handed out (and takes back).</summary>
+    bool IsObjectPoolable(GameObject obj) => false;
+
     /// <summary>An instance of the template at the origin with no rotation.</summary>
     GameObject Create(GameObject template);
 

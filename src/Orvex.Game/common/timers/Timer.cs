@@ -20,14 +20,18 @@ public sealed class Timer : Manager<Timer>
         return new Task(world, delay, callback, timeScaleIndependent);
     }
 
-    /// <summary>Starts a delayed callback on the <see cref="Timer"/> of the loaded scenes.</summary>
-    /// <exception cref="InvalidOperationException">No Timer exists, so no world is known to host the wait; use the form that takes the world.</exception>
+    /// <summary>
+    /// Starts a delayed callback in the world of the <see cref="Timer"/> of the loaded scenes or, with none, of the
+    /// frame running on this thread; it goes through that world's scheduler like the form that takes the world.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Called outside any world's frame with no Timer: no world is known to host the wait.</exception>
     public static Task InvokeDelayed(float delay, Action callback, bool timeScaleIndependent)
     {
         Timer timer = Instance;
-        if (!timer.IsAlive())
-            throw new InvalidOperationException("No Timer in the loaded scenes: give InvokeDelayed the world whose scheduler should host the wait.");
-        return new Task(timer.World, delay, callback, timeScaleIndependent);
+        World world = timer.IsAlive() ? timer.World : (SynchronizationContext.Current as MainThreadSynchronizationContext)?.World;
+        if (world == null)
+            throw new InvalidOperationException("InvokeDelayed was called outside a frame with no Timer in the loaded scenes: give it the world whose scheduler should host the wait.");
+        return InvokeDelayed(world, delay, callback, timeScaleIndependent);
     }
 
     /// <summary>Stops a wait started on a Timer; nothing when that Timer is gone.</summary>

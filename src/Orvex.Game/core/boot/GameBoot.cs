@@ -10,17 +10,14 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(world);
         Common.DesktopServices.Install(world);
+        // The gizmo switch is a console command from the start, not from the first gizmo drawn.
+        Engine.Diagnostics.DebugDraw.Of(world);
         world.Services.Set(new GameProjectContext(world));
         world.Scenes.Register(GameScenes.Boot, BootScene.Build);
         world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
-        world.Scenes.Register(GameScenes.Ui, EmptyScene);
-        world.Scenes.Register(GameScenes.Audio, EmptyScene);
+        UiSceneBuilder.Register(world);
+        world.Scenes.Register(GameScenes.Audio, scene => AudioScene.Build(scene, world));
         ArenaContent.Register(world);
         return GameScenes.Boot;
-    }
-
-    /// <summary>A scene that holds nothing yet; the features that live in it fill it.</summary>
-    private static void EmptyScene(Engine.Scenes.Scene scene)
-    {
     }
 }

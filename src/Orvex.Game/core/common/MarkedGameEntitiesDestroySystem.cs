@@ -1,15 +1,20 @@
+using Orvex.Common;
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 
 namespace Orvex;
 
 /// <summary>
 /// Ends the game entities marked to destroy, last collected first: an entity with a scene object loses the
-/// object (its bridge then destroys the entity), any other entity is destroyed at once.
+/// object (its bridge then destroys the entity): an object the general pool handed out goes back to it, any other
+/// is destroyed. An entity without a scene object is destroyed at once.
 /// </summary>
 public class MarkedGameEntitiesDestroySystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+
+    [Inject(Optional = true)] private IObjectPoolService? _pool;
 
     public MarkedGameEntitiesDestroySystem(Contexts contexts) : base(contexts.game)
     {
@@ -29,7 +34,9 @@ public class MarkedGameEntitiesDestroySystem : ReactiveSystem<GameEntity>
 
     private void Execute(GameEntity entity)
     {
-        if (entity.hasGameObject)
+        if (entity.hasGameObject && _pool is not null)
+            _pool.Destroy(entity.gameObject.instance);
+        else if (entity.hasGameObject)
             EngineObject.Destroy(entity.gameObject.instance);
         else
             entity.Destroy();

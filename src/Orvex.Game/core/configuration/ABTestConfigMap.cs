@@ -1,4 +1,5 @@
 #nullable disable // nulls in this file are not annotated yet
+using System.Text.Json.Serialization;
 using Orvex.Common;
 using Orvex.Engine.Storage;
 
@@ -20,7 +21,15 @@ public class ABTestConfigMap
     public List<ConfigVariant> variants = new();
 
     /// <summary>Names of the configurations; set by whoever loads the map, not stored with it.</summary>
+    [JsonIgnore]
     public ConfigurationAssetNames assetNames = new();
+
+    /// <summary>Takes the names of the library the map was read from.</summary>
+    public ABTestConfigMap NamedBy(ConfigurationAssetNames names)
+    {
+        assetNames = names;
+        return this;
+    }
 
     private ABTestSelector _abTestSelector;
     private PreferenceStore _preferences;

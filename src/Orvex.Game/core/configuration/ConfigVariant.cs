@@ -1,4 +1,6 @@
 #nullable disable // public fields are filled from the content file
+using System.Text.Json.Serialization;
+
 namespace Orvex;
 
 /// <summary>
@@ -8,7 +10,15 @@ namespace Orvex;
 public class ConfigVariant
 {
     /// <summary>The asset's name, which is the cohort's name.</summary>
+    [JsonIgnore]
     public string name;
 
     public List<object> overrides = new();
+
+    /// <summary>Takes the asset's file name as its name.</summary>
+    public ConfigVariant Named(string assetName)
+    {
+        name = assetName;
+        return this;
+    }
 }

@@ -1,13 +1,12 @@
-#nullable disable // nulls in this file are not annotated yet
+#nullable enable
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Orvex;
 
 /// <summary>One configuration asset's file as its reader sees it: its name, where it lies, its JSON, and the library to resolve the assets it names.</summary>
 public sealed class ConfigurationAssetFile
 {
-    private static readonly JsonSerializerOptions FieldOptions = new() { IncludeFields = true };
-
     internal ConfigurationAssetFile(string name, string path, JsonElement root, ConfigurationAssets library)
     {
         Name = name;
@@ -23,23 +22,28 @@ public sealed class ConfigurationAssetFile
     public string Path { get; }
 
     /// <summary>The folder the file lies in.</summary>
-    public string Folder => System.IO.Path.GetDirectoryName(Path);
+    public string Folder => System.IO.Path.GetDirectoryName(Path)!;
 
     public JsonElement Root { get; }
 
     public ConfigurationAssets Library { get; }
 
-    /// <summary>The whole file read into a plain data class by its public fields; members it does not know are skipped.</summary>
+    /// <summary>
+    /// The whole file but its "type" read into T by its public fields, by the content rules: a member T does not
+    /// have is an error, and a member that holds another asset names it.
+    /// </summary>
     public T Deserialize<T>()
         where T : class, new()
     {
+        var fields = JsonNode.Parse(Root.GetRawText())!.AsObject();
+        fields.Remove(ConfigurationAssets.TypeProperty);
         try
         {
-            return Root.Deserialize<T>(FieldOptions) ?? new T();
+            return fields.Deserialize<T>(Library.JsonOptions) ?? new T();
         }
         catch (JsonException exception)
         {
-            throw Error(exception.Message, exception);
+            throw Error(ContentJson.Describe(exception), exception);
         }
     }
 
@@ -59,7 +63,7 @@ public sealed class ConfigurationAssetFile
     }
 
     /// <summary>The asset named by a text member; null when the member is missing or null.</summary>
-    public T Reference<T>(string property)
+    public T? Reference<T>(string property)
         where T : class
     {
         if (!Root.TryGetProperty(property, out var value) || value.ValueKind == JsonValueKind.Null)
@@ -78,10 +82,10 @@ public sealed class ConfigurationAssetFile
     }
 
     /// <summary>The assets named by an array of texts, in order; a null entry stays null. A missing member gives an empty list.</summary>
-    public List<T> References<T>(string property)
+    public List<T?> References<T>(string property)
         where T : class
     {
-        var result = new List<T>();
+        var result = new List<T?>();
         if (!Root.TryGetProperty(property, out var value) || value.ValueKind == JsonValueKind.Null)
         {
             return result;
@@ -100,7 +104,7 @@ public sealed class ConfigurationAssetFile
         return result;
     }
 
-    public ConfigurationAssetException Error(string problem, Exception inner = null)
+    public ConfigurationAssetException Error(string problem, Exception? inner = null)
     {
         return new ConfigurationAssetException($"Configuration asset '{Name}' ({Path}): {problem}", inner);
     }
@@ -113,7 +117,7 @@ public sealed class ConfigurationAssetFile
             throw Error($"'{property}' must hold asset names.");
         }
 
-        var name = value.GetString();
+        var name = value.GetString()!;
         var asset = Library.Load(name);
         return asset as T ?? throw Error($"'{property}' names '{name}', a {asset.GetType().Name}, where a {typeof(T).Name} is needed.");
     }

@@ -1,13 +1,15 @@
-#nullable disable // nulls in this file are not annotated yet
+#nullable enable
 using System.Text.Json;
 
 namespace Orvex;
 
 /// <summary>
 /// The configuration assets of the content folder, each a JSON file named after the asset whose "type" says
-/// what it is, read once by the reader of that type and then shared. Assets name the assets they refer to.
-/// Folders are searched in order for an asset's file. An asset that cannot be read (no file, no reader for its
-/// type, malformed JSON, a reference to itself) is an error naming the file.
+/// what it is, read once and then shared: every asset and every consumer that names one gets the same object.
+/// A type is read by its public fields (<see cref="Register{T}"/>), by the one set of rules of
+/// <see cref="ContentJson"/>, with members that hold other assets written as their names; the few types with a
+/// shape of their own have a reader (<see cref="RegisterReader{T}"/>). An asset that cannot be read (no file, no
+/// reader for its type, malformed JSON, an unknown field, a reference to itself) is an error naming the file.
 /// </summary>
 public sealed class ConfigurationAssets
 {
@@ -15,25 +17,45 @@ public sealed class ConfigurationAssets
 
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private readonly List<string> _folders = new();
     private readonly Dictionary<string, Func<ConfigurationAssetFile, object>> _readers = new(StringComparer.Ordinal);
+    private readonly HashSet<Type> _types = new();
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private readonly List<string> _loading = new();
 
-    /// <param name="folders">Full paths of the folders that hold asset files, in search order.</param>
-    public ConfigurationAssets(IEnumerable<string> folders)
+    /// <param name="folder">Full path of the folder that holds the asset files.</param>
+    public ConfigurationAssets(string folder)
     {
-        ArgumentNullException.ThrowIfNull(folders);
-        foreach (var folder in folders)
-        {
-            _folders.Add(Path.GetFullPath(folder));
-        }
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = Path.GetFullPath(folder);
+        JsonOptions = ContentJson.Create(this);
     }
 
     /// <summary>The name of every asset read, by object.</summary>
     public ConfigurationAssetNames Names { get; } = new();
 
-    public IReadOnlyList<string> Folders => _folders;
+    public string Folder { get; }
+
+    /// <summary>The content rules with asset references resolved through this library.</summary>
+    internal JsonSerializerOptions JsonOptions { get; }
+
+    /// <summary>The assets read so far, by name.</summary>
+    public IReadOnlyDictionary<string, object> Loaded => _loaded;
+
+    /// <summary>Assets whose "type" is the class name of T are read into a T by its public fields.</summary>
+    public void Register<T>()
+        where T : class, new()
+    {
+        RegisterReader(file => file.Deserialize<T>());
+    }
+
+    /// <summary>Assets whose "type" is the class name of T are made by <paramref name="reader"/>; other assets may name them.</summary>
+    public void RegisterReader<T>(Func<ConfigurationAssetFile, T> reader)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(reader);
+        _types.Add(typeof(T));
+        _readers[typeof(T).Name] = reader;
+    }
 
     /// <summary>How assets whose "type" is <paramref name="typeName"/> are made (replacing an earlier reader of that type).</summary>
     public void RegisterReader(string typeName, Func<ConfigurationAssetFile, object> reader)
@@ -41,6 +63,12 @@ public sealed class ConfigurationAssets
         ArgumentException.ThrowIfNullOrEmpty(typeName);
         _readers[typeName] = reader ?? throw new ArgumentNullException(nameof(reader));
     }
+
+    /// <summary>Whether T's assets are read here, so a member of that type names one.</summary>
+    public bool ReadsType(Type type) => _types.Contains(type);
+
+    /// <summary>The "type" names this library reads.</summary>
+    public IEnumerable<string> TypeNames => _readers.Keys;
 
     public T Load<T>(string name)
         where T : class
@@ -62,8 +90,12 @@ public sealed class ConfigurationAssets
             return loaded;
         }
 
-        var path = PathOf(name) ?? throw new ConfigurationAssetException(
-            $"The configuration asset '{name}' does not exist: no {name}.json in {string.Join(", ", _folders)}.");
+        var path = PathOf(name);
+        if (!File.Exists(path))
+        {
+            throw new ConfigurationAssetException($"The configuration asset '{name}' does not exist: no {name}.json in {Folder}.");
+        }
+
         if (_loading.Contains(name))
         {
             throw new ConfigurationAssetException($"Configuration asset '{name}' ({path}) refers to itself: {string.Join(" -> ", _loading)} -> {name}.");
@@ -83,6 +115,22 @@ public sealed class ConfigurationAssets
         }
     }
 
+    /// <summary>Every asset file of the folder, by name, in name order.</summary>
+    public IReadOnlyList<string> AssetNames()
+    {
+        var names = new List<string>();
+        if (Directory.Exists(Folder))
+        {
+            foreach (var path in Directory.GetFiles(Folder, "*.json"))
+            {
+                names.Add(Path.GetFileNameWithoutExtension(path));
+            }
+        }
+
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
     private object Read(string name, string path)
     {
         JsonDocument document;
@@ -90,7 +138,11 @@ public sealed class ConfigurationAssets
         {
             document = JsonDocument.Parse(File.ReadAllText(path), DocumentOptions);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException exception)
+        {
+            throw new ConfigurationAssetException($"Configuration asset '{name}' ({path}) cannot be read: {ContentJson.Describe(exception)}", exception);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ConfigurationAssetException($"Configuration asset '{name}' ({path}) cannot be read: {exception.Message}", exception);
         }
@@ -115,6 +167,10 @@ public sealed class ConfigurationAssets
             {
                 return reader(file) ?? throw file.Error("its reader gave no asset.");
             }
+            catch (JsonException exception)
+            {
+                throw file.Error(ContentJson.Describe(exception), exception);
+            }
             catch (Exception exception) when (exception is not ConfigurationAssetException)
             {
                 throw file.Error(exception.Message, exception);
@@ -122,17 +178,5 @@ public sealed class ConfigurationAssets
         }
     }
 
-    private string PathOf(string name)
-    {
-        foreach (var folder in _folders)
-        {
-            var path = Path.Combine(folder, name + ".json");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        return null;
-    }
+    private string PathOf(string name) => Path.Combine(Folder, name + ".json");
 }

@@ -40,6 +40,8 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Install<PlayerInstaller>();
         Container.Install<FracturedInstaller>();
         Container.Install<HapticInstaller>();
+        Container.Install<AudioInstaller>();
+        Container.Install<CombatInstaller>();
     }
 
     /// <summary>The scene controller of the loaded scenes; none or several is an error that names what was found.</summary>

@@ -31,13 +31,18 @@ public sealed class EntityProcessorService
         return false;
     }
 
+    /// <summary>Nodes and variables of behaviour trees follow an entity too, but each belongs to one tree, not to everyone.</summary>
+    private static bool IsBehaviourTreePart(Type type) =>
+        typeof(Orvex.Engine.BehaviourTrees.Node).IsAssignableFrom(type) || typeof(Orvex.Engine.BehaviourTrees.Variable).IsAssignableFrom(type);
+
     private static Type[] FindProcessorTypes()
     {
         var found = new List<Type>();
         foreach (Type type in typeof(EntityProcessorService).Assembly.GetTypes())
         {
             if (type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters
-                && typeof(IGameObjectEntity).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type))
+                && typeof(IGameObjectEntity).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type)
+                && !IsBehaviourTreePart(type))
                 found.Add(type);
         }
 

@@ -29,13 +29,14 @@ public static class CoreScene
         context.BehaviourInstallers.Add(AddObjectPools(scene));
         context.AssetInstallers.Add(new CoreInstaller());
         context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<RuntimeConfigEditorInstaller>(RuntimeConfigEditorInstaller.AssetName));
-        context.AssetInstallers.Add(LocalizationContent.Load(GameConfigurationAssets.DefaultContentRoot));
+        context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<LocalizationInstaller>(LocalizationContent.InstallerAsset));
         context.AssetInstallers.Add(new ModalInstaller { modalConfig = ModalWindowTemplate.Config(world) });
         context.AssetInstallers.Add(new PauseInstaller());
 
         scene.CreateGameObject("GameController").AddComponent<GameController>();
         scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();
         scene.CreateGameObject("ConsoleCommands").AddComponent<ConsoleCommands>();
+        scene.CreateGameObject("AnalyticsApplicationEvents").AddComponent<AnalyticsApplicationEvents>();
         AddDialogCanvas(scene);
     }
 

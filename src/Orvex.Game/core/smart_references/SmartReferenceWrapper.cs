@@ -7,9 +7,10 @@ namespace Orvex;
 
 /// <summary>
 /// Tags its object's game-world entity with a smart reference, so the entity can be found by the asset through
-/// the context's "SmartReference" index. The wrapper remembers the entity until it is destroyed.
+/// the context's "SmartReference" index; the same for its user-interface entity. The wrapper remembers each
+/// entity until it is destroyed.
 /// </summary>
-public class SmartReferenceWrapper : Behaviour, IGameObjectEntity
+public class SmartReferenceWrapper : Behaviour, IGameObjectEntity, IUiObjectEntity
 {
     public SmartReference smartReference;
 
@@ -22,6 +23,15 @@ public class SmartReferenceWrapper : Behaviour, IGameObjectEntity
 
     public bool HasGameEntity => GameEntity != null;
 
+    [OwnedState]
+    private EntityEvent _forgetUiEntity;
+
+    /// <summary>The user-interface entity it tagged, until that entity is destroyed.</summary>
+    [field: OwnedState]
+    public UiEntity UiEntity { get; private set; }
+
+    public bool HasUiEntity => UiEntity != null;
+
     public virtual void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
     {
         GameEntity = goe.Entity;
@@ -31,6 +41,23 @@ public class SmartReferenceWrapper : Behaviour, IGameObjectEntity
 
     public virtual void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe)
     {
+    }
+
+    public virtual void OnEntityCreated(Contexts contexts, UiObjectEntity uoe)
+    {
+        UiEntity = uoe.Entity;
+        UiEntity.AddSmartReference(smartReference);
+        UiEntity.OnDestroyEntity += _forgetUiEntity ??= ForgetUiEntity;
+    }
+
+    public virtual void OnEntityDestroyed(Contexts contexts, UiObjectEntity uoe)
+    {
+    }
+
+    private void ForgetUiEntity(IEntity entity)
+    {
+        if (ReferenceEquals(entity, UiEntity))
+            UiEntity = null;
     }
 
     private void ForgetGameEntity(IEntity entity)

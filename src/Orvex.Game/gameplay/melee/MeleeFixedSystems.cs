@@ -1,9 +1,11 @@
 namespace Orvex;
 
-/// <summary>Melee strikes and their hit checks.</summary>
+/// <summary>Melee strikes, in this order: starting them at their cadence, then landing the blows whose hit event came.</summary>
 public sealed class MeleeFixedSystems : InjectableFeature
 {
     public MeleeFixedSystems(Contexts contexts)
     {
+        Add(new MeleeUseSystem(contexts));
+        Add(new MeleeHitCheckSystem(contexts));
     }
 }

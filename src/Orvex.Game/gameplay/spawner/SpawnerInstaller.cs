@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the spawner service.</summary>
+/// <summary>Binds the spawner service.</summary>
 public sealed class SpawnerInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<SpawnerService>().AsSingle();
     }
 }

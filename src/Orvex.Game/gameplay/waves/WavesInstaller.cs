@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the wave service.</summary>
+/// <summary>Binds the wave service.</summary>
 public sealed class WavesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<WaveService>().AsSingle();
     }
 }

@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the user-interface service.</summary>
+/// <summary>Binds the user-interface service, made as soon as the bindings are complete.</summary>
 public sealed class UiInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<UiService>().AsSingle().NonLazy();
     }
 }

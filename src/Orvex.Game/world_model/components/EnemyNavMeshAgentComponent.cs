@@ -6,5 +6,5 @@ namespace Orvex;
 [Game(90)]
 public class EnemyNavMeshAgentComponent : IComponent
 {
-    public object value;
+    public Orvex.Engine.Navigation.NavMeshAgent value;
 }

@@ -1,4 +1,5 @@
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Ragdolls;
 
 namespace Orvex;
 
@@ -6,6 +7,6 @@ namespace Orvex;
 [Game(178)]
 public class PuppetMasterComponent : IComponent
 {
-    public object puppetMaster;
-    public object behaviourPuppet;
+    public RagdollController puppetMaster;
+    public PuppetBehaviour behaviourPuppet;
 }

@@ -2,7 +2,7 @@ using Orvex.Engine.Ecs;
 
 namespace Orvex;
 
-/// <summary>Nothing in the game sets or reads it.</summary>
+/// <summary>The entity that fired a projectile (a gun, an enemy), kept on the projectile.</summary>
 [Game(189)]
 public class SourceComponent : IComponent
 {

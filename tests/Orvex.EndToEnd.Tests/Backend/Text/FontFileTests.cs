@@ -36,7 +36,7 @@ public class FontFileTests
     [InlineData(1, 0.6f)]
     public void AMappedFaceOfACollectionStartsWithItsDirectoryAndLeavesTheFileAlone(int face, float ascent)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         string path = folder.File("fonts.ttc");
         byte[] original = SyntheticFontFile.Collection((800, -200), (600, -400));
         File.WriteAllBytes(path, original);
@@ -55,7 +55,7 @@ public class FontFileTests
     [Fact]
     public void BrokenFontFilesAreRefusedAsInvalidData()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         byte[] cut = SyntheticFontFile.Collection((800, -200))[..20];
         byte[] noFaceTwo = SyntheticFontFile.Collection((800, -200));
         byte[] flat = SyntheticFontFile.Single(0, 0);

@@ -16,6 +16,17 @@ public sealed class HardwareButtonState
     /// <summary>The key went down this frame and no button has taken the press yet.</summary>
     public bool Pressed { get; set; }
 
+    private long _takenFrame = -1;
+
+    /// <summary>Takes this frame's press for a handler outside the buttons (the window back key); no button reacts to it then.</summary>
+    public void Take(long frame)
+    {
+        _takenFrame = frame;
+        Pressed = false;
+    }
+
+    public bool IsTaken(long frame) => _takenFrame == frame;
+
     public static HardwareButtonState Of(World world)
     {
         if (!world.Services.TryGet(out HardwareButtonState state))
@@ -64,13 +75,14 @@ public class HardwareButton : Behaviour
     protected override void Update()
     {
         HardwareButtonState state = State;
-        state.Pressed = state.IsActive && InputSnapshot.Of(World).WasKeyPressed(_buttonKeycode);
+        var input = InputSnapshot.Of(World);
+        state.Pressed = state.IsActive && input.WasKeyPressed(_buttonKeycode) && !state.IsTaken(input.FrameCount);
     }
 
     protected override void LateUpdate()
     {
         HardwareButtonState state = State;
-        if (!state.Pressed || (_window != null && !_window.IsActive))
+        if (!state.Pressed || state.IsTaken(InputSnapshot.Of(World).FrameCount) || (_window != null && !_window.IsActive))
             return;
         state.Pressed = false;
         Clicked();

@@ -4,16 +4,18 @@ using Orvex.Engine.Scenes.Cloning;
 namespace Orvex.Common.GUI;
 
 /// <summary>
-/// The back key of the main menu asks whether to quit: "NO" (also the back key) keeps playing, "YES" quits.
+/// The back key of the main menu asks whether to quit, in fixed English words: "NO" (also the back key) keeps
+/// playing, "YES" quits.
 /// While its dialog is up, further presses go to the dialog and open no second one.
 /// </summary>
 public class MainMenuHardwareButton : HardwareButton
 {
     public const string QuitHeader = "QUIT?";
     public const string QuitContent = "DO YOU WANT TO QUIT GAME?";
+    public const string NoText = "NO";
+    public const string YesText = "YES";
 
     [Inject] private ModalService _modalService;
-    [Inject(Optional = true)] private LocalizationService? _localization;
 
     [OwnedState]
     private ModalWindowParams? _quitDialog;
@@ -33,16 +35,14 @@ public class MainMenuHardwareButton : HardwareButton
             return;
         _quitDialog = new ModalWindowParams
         {
-            Header = Text(CommonLocalizationKeys.confirmExitHeader, QuitHeader),
-            ContentBottom = Text(CommonLocalizationKeys.confirmExitContent, QuitContent),
+            Header = QuitHeader,
+            ContentBottom = QuitContent,
             Buttons = new[]
             {
-                new ButtonSetUp(Text(CommonLocalizationKeys.no, "NO"), closeOnClick: true, interactable: true, textSize: 15, isBackButton: true),
-                new ButtonSetUp(Text(CommonLocalizationKeys.yes, "YES"), World.Application.RequestQuit, closeOnClick: true, interactable: true, textSize: 15),
+                new ButtonSetUp(NoText, closeOnClick: true, interactable: true, textSize: 15, isBackButton: true),
+                new ButtonSetUp(YesText, World.Application.RequestQuit, closeOnClick: true, interactable: true, textSize: 15),
             },
         };
         _modalService.ShowModal(_quitDialog);
     }
-
-    private string Text(string code, string english) => _localization?.GetLocalizedText(code, english) ?? english;
 }

@@ -45,9 +45,9 @@ public class AreaButtonBehaviour : Behaviour, IMaxUnlockedLevelListener
 
     public void OnMaxUnlockedLevel(MetaEntity entity, int number)
     {
-        if (!_registered && GetComponent<Button>() is { } button)
+        if (!_registered && GetComponent<ButtonWrapper>() is { } button)
         {
-            button.OnClick.AddListener(SetState);
+            button.onSubmit.Add(SetState);
             _registered = true;
         }
 

@@ -14,5 +14,5 @@ public class SetCurrentLevelButtonBehaviour : Behaviour
 
     public void SetCurrentLevel() => _contexts.meta.ReplaceCurrentLevel(level);
 
-    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(SetCurrentLevel);
+    protected override void Start() => GetComponent<ButtonWrapper>()?.onSubmit.Add(SetCurrentLevel);
 }

@@ -16,5 +16,5 @@ public class SetNextLevelButtonBehaviour : Behaviour
         meta.ReplaceCurrentLevel(meta.hasCurrentLevel ? meta.currentLevel.number + 1 : 1);
     }
 
-    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(SetCurrentLevel);
+    protected override void Start() => GetComponent<ButtonWrapper>()?.onSubmit.Add(SetCurrentLevel);
 }

@@ -1,10 +1,13 @@
 #nullable disable // nulls in this file are not annotated yet
+using System.Text.Json.Serialization;
+
 namespace Orvex;
 
 /// <summary>One zone: its map scene, shown in the main menu, and its arenas in level order.</summary>
 public class ZoneConfig
 {
     /// <summary>The asset's name in the content folder.</summary>
+    [JsonIgnore]
     public string name;
 
     /// <summary>The zone's map scene.</summary>
@@ -12,6 +15,13 @@ public class ZoneConfig
 
     /// <summary>The zone's arenas; level n plays arena n modulo the count, so levels past the last start over.</summary>
     public List<ArenaConfig> arenas = new();
+
+    /// <summary>Takes the asset's file name as its name.</summary>
+    public ZoneConfig Named(string assetName)
+    {
+        name = assetName;
+        return this;
+    }
 
     /// <summary>The arena of the level; null when the zone has none. A negative level wraps from the end.</summary>
     public ArenaConfig GetArenaConfig(int level)

@@ -18,7 +18,7 @@ namespace Orvex;
 /// </summary>
 public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAnyArenaLoadedListener, IAnyLoadingScreenQueuedActionsCompletedListener
 {
-    public const string TransitionFloat = "_Transition";
+    public const string TransitionFloat = TransitionOverlaySequence.TransitionFloat;
 
     public Image image;
     public RectTransform globalRectTransform;
@@ -132,34 +132,12 @@ public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAn
 
     private void BuildAnimation()
     {
-        var rect = globalRectTransform;
-        rect.Transform.LocalScale = new Vector3(fadeInFromScale);
-        rect.Transform.LocalRotation = RotationAboutForward(fadeInFromRotation);
-        _material.SetFloat(TransitionFloat, 0f);
-        globalCanvas.Alpha = 0f;
-        globalCanvas.BlocksRaycasts = false;
-        globalCanvas.Interactable = false;
-
-        var tweens = World.Tweens();
-        var scale = tweens.To(() => rect.Transform.LocalScale.X, value => rect.Transform.LocalScale = new Vector3(value), 1f, fadeInShapeAnimDuration)
-            .From(fadeInFromScale).SetEase(fadeInScaleEase);
-        var angle = fadeInFromRotation;
-        var rotation = tweens.To(() => angle, value => rect.Transform.LocalRotation = RotationAboutForward(angle = value), 0f, fadeInShapeAnimDuration)
-            .From(fadeInFromRotation).SetEase(fadeInRotationEase);
-        var alpha = globalCanvas.TweenAlpha(1f, fadeInAlphaDuration).From(0f).SetEase(fadeInArtEase);
-        var art = tweens.TweenFloat(_material, TransitionFloat, 1f, fadeInArtDuration).From(0f);
-
-        _sequence = tweens.Sequence()
-            .Insert(0f, scale)
-            .Insert(0f, rotation)
-            .Insert(0f, alpha)
-            .Insert(fadeInArtOffset, art)
-            .SetUnscaled()
-            .SetAutoKill(false)
+        var shape = new TransitionShape(fadeInShapeAnimDuration, fadeInFromScale, fadeInScaleEase, fadeInAlphaDuration, fadeInFromRotation,
+            fadeInRotationEase, fadeInArtOffset, fadeInArtDuration, fadeInArtEase);
+        _sequence = TransitionOverlaySequence.Build(World, globalRectTransform, globalCanvas, _material, shape)
             .OnPlay(BlockInput)
             .OnComplete(OnClosed)
-            .OnRewind(OnOpened)
-            .Pause();
+            .OnRewind(OnOpened);
 
         if (disableResetOnStart)
         {
@@ -199,7 +177,7 @@ public class ArenaTransitionEffect : Behaviour, IAnyArenaTransitionListener, IAn
 
         globalCanvas.BlocksRaycasts = false;
         globalCanvas.Interactable = false;
+        World.Log.Info("Loading curtain open.");
     }
 
-    private static Quaternion RotationAboutForward(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
 }

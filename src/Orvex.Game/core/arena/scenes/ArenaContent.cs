@@ -5,32 +5,42 @@ using Orvex.Engine.Scenes;
 namespace Orvex;
 
 /// <summary>
-/// Puts the shipped arena content into a world set up for the game: the arena configuration goes to the
-/// pre-boot installer's configuration list, every title, map and level scene it names is registered with its
-/// builder, and the loading curtain is added to the core scene when that loads (and injected by its container).
+/// Puts the shipped arena content into a world set up for the game: every title, map and level scene that an arena
+/// configuration names (the default configuration's and every A/B variant's, so the one in effect finds its
+/// scenes) is registered with its builder, and the loading curtain is added to the core scene when that loads (and
+/// injected by its container). The configuration itself is bound by the A/B installer, as one object per asset.
 /// </summary>
 public static class ArenaContent
 {
     public const string CurtainSceneFile = "LoadingCurtain";
 
-    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
-
-    public static ArenasGameModeConfig Register(World world, string contentDirectory = null)
+    public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        contentDirectory ??= DefaultDirectory;
-        var config = ArenaConfigLoader.Load(contentDirectory);
-        GameProjectContext.Of(world).PreBootInstaller.configs.Add(config);
-        RegisterScenes(world, config, contentDirectory);
+        var assets = GameConfigurationAssets.Of(world);
+        var contentDirectory = Path.GetDirectoryName(assets.Folder)!;
+        var map = assets.Load<Common.ABTestInstaller>(Common.ABTestInstaller.AssetName).configMap;
+        RegisterScenes(world, map.defaultConfig.GetConfig<ArenasGameModeConfig>(), contentDirectory);
+        foreach (var variant in map.variants)
+        {
+            foreach (var config in variant.overrides)
+            {
+                RegisterScenes(world, config as ArenasGameModeConfig, contentDirectory);
+            }
+        }
 
         var curtain = SceneData.Load<LoadingCurtainScene>(contentDirectory, CurtainSceneFile);
         world.Scenes.SceneLoaded += scene => AddCurtain(world, scene, curtain);
-        return config;
     }
 
     private static void RegisterScenes(World world, ArenasGameModeConfig config, string contentDirectory)
     {
-        if (config.titleSceen is { } title)
+        if (config is null)
+        {
+            return;
+        }
+
+        if (config.titleSceen is { } title && !world.Scenes.IsRegistered(title.sceneName))
         {
             var data = SceneData.Load<TitleScreenScene>(contentDirectory, title.sceneName);
             world.Scenes.Register(title.sceneName, scene => TitleSceneBuilder.Build(scene, world, data));

@@ -11,14 +11,6 @@ public class SceneData
 {
     public string type;
 
-    internal static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>Reads the scene file of that name as the given description type, checking its "type".</summary>
     public static T Load<T>(string contentDirectory, string sceneName)
         where T : SceneData
@@ -32,11 +24,11 @@ public class SceneData
         T data;
         try
         {
-            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), ContentJson.Options);
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+            throw new InvalidDataException($"{path}: {ContentJson.Describe(exception)}", exception);
         }
 
         var expected = typeof(T).Name;
@@ -86,6 +78,7 @@ public sealed class ZoneMapScene : SceneData
     /// <summary>When set, the level buttons show this localization code's text followed by the level's number.</summary>
     public string levelLabelCode = "";
     public string backLabel = "Back";
+    public string settingsLabel = "Settings";
     public string background = "#1B2A38";
     public string buttonColor = "#3A7CA5";
     public string textColor = "#FFFFFF";
@@ -110,6 +103,18 @@ public sealed class ArenaScene : SceneData
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
     public string mapButtonText = "Map";
+    public List<ArenaPlacement> pickups = new();
+    public List<ArenaPlacement> targets = new();
+    public List<RagdollDummyPlacement> dummies = new();
+
+    /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
+    public float navigationCellSize = 0.5f;
+
+    /// <summary>Name of the scene object the arena's enemies go after.</summary>
+    public string enemyTarget = "PlayerView";
+
+    public List<ArenaSpawner> spawners = new();
+
     /// <summary>Loose crates dropped into the arena when it loads: they fall and come to rest on the floor.</summary>
     public List<ArenaCrate> crates = new();
 }

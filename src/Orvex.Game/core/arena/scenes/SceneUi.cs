@@ -69,12 +69,24 @@ internal static class SceneUi
         return text;
     }
 
-    /// <summary>A button with a coloured face and a centred label.</summary>
+    /// <summary>
+    /// A button with a coloured face and a centred label. A tap submits through its own user-interface entity and
+    /// its button wrapper (whose submit list the button's behaviours add to), with a click sound.
+    /// </summary>
     public static Button Button(RectTransform rect, Color face, string label, float size, Color textColor)
     {
         Image(rect, face);
         var button = rect.GameObject.AddComponent<Button>();
+        SubmitsThroughWrapper(rect.GameObject);
         Text(Fill(rect, ButtonLabelName), label, size, textColor);
         return button;
+    }
+
+    /// <summary>Gives a tappable object its bridge, its button wrapper and the click sound.</summary>
+    public static void SubmitsThroughWrapper(GameObject gameObject)
+    {
+        gameObject.AddComponent<UiObjectEntity>();
+        gameObject.AddComponent<ButtonWrapper>();
+        gameObject.AddComponent<ButtonSfx>();
     }
 }

@@ -16,6 +16,7 @@ public static class TitleSceneBuilder
         var start = SceneUi.Fill(canvas, "StartButton");
         SceneUi.Image(start, SceneData.ColorOf(data.background, Color.Black));
         start.GameObject.AddComponent<Engine.Ui.Selectables.Button>();
+        SceneUi.SubmitsThroughWrapper(start.GameObject);
         start.GameObject.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
 
         var title = SceneUi.Element(start, "Title", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 160f), new Vector2(0f, 60f));

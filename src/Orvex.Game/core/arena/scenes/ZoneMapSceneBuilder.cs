@@ -11,7 +11,7 @@ using Orvex.Engine.Ui;
 namespace Orvex;
 
 /// <summary>
-/// Builds a zone's map, the main menu: a row of level buttons, one per arena of the zone, a button back to the
+/// Builds a zone's map, the main menu: a top bar with the heading and the settings button, a row of level buttons, one per arena of the zone, a button back to the
 /// title, and the back key, which asks whether to quit.
 /// </summary>
 public static class ZoneMapSceneBuilder
@@ -29,8 +29,15 @@ public static class ZoneMapSceneBuilder
         var textColor = SceneData.ColorOf(data.textColor, Color.White);
         var buttonColor = SceneData.ColorOf(data.buttonColor, Color.Gray);
 
-        var heading = SceneUi.Element(backdrop, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 100f), new Vector2(0f, -90f));
+        var topBar = SceneUi.Element(backdrop, "TopBar", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 180f), new Vector2(0f, -90f));
+        topBar.GameObject.AddComponent<CanvasGroup>();
+        topBar.GameObject.AddComponent<TopBarVisibilityController>();
+        var heading = SceneUi.Element(topBar, "Heading", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 100f), Vector2.Zero);
         SceneUi.Text(heading, data.heading, 64f, textColor);
+        var settings = SceneUi.Element(topBar, "SettingsButton", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(200f, 70f), new Vector2(-130f, 0f));
+        SceneUi.Button(settings, buttonColor, data.settingsLabel, 30f, textColor);
+        var settingsRef = GameConfigurationAssets.Of(world).Load<SmartReference>(UiSceneBuilder.SettingsWindowRef);
+        settings.GameObject.AddComponent<WindowOpenButton>().windowToOpen = new UiEntityReference(settingsRef);
 
         var count = zone.arenas.Count;
         var rowWidth = (count * ButtonSize) + ((count - 1) * ButtonGap);

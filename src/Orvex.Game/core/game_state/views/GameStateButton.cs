@@ -16,7 +16,7 @@ public class GameStateButton : Behaviour
     public void Init(GameStateService gameStateService)
     {
         _gameStateService = gameStateService;
-        GetComponent<Button>()?.OnClick.AddListener(SetState);
+        GetComponent<ButtonWrapper>()?.onSubmit.Add(SetState);
     }
 
     public void SetState()

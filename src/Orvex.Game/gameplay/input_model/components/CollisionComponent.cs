@@ -4,7 +4,7 @@ namespace Orvex;
 
 /// <summary>One collision contact.</summary>
 [Input(3)]
-[Cleanup(CleanupMode.DestroyEntity, 18)]
+[Cleanup(CleanupMode.DestroyEntity, 16)]
 public class CollisionComponent : IComponent
 {
     public GameEntity detectorEntity;

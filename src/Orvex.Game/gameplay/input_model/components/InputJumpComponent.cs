@@ -5,7 +5,7 @@ namespace Orvex;
 /// <summary>Jump this step.</summary>
 [Input(16)]
 [Unique]
-[Cleanup(CleanupMode.RemoveComponent, 17)]
+[Cleanup(CleanupMode.RemoveComponent, 15)]
 public class InputJumpComponent : IComponent
 {
 }

@@ -5,7 +5,7 @@ namespace Orvex;
 /// <summary>Punch this step.</summary>
 [Input(18)]
 [Unique]
-[Cleanup(CleanupMode.RemoveComponent, 13)]
+[Cleanup(CleanupMode.RemoveComponent, 11)]
 public class InputPunchComponent : IComponent
 {
 }

@@ -5,7 +5,7 @@ namespace Orvex;
 /// <summary>Shoot this step.</summary>
 [Input(21)]
 [Unique]
-[Cleanup(CleanupMode.RemoveComponent, 15)]
+[Cleanup(CleanupMode.RemoveComponent, 13)]
 public class InputShootComponent : IComponent
 {
 }

@@ -6,7 +6,7 @@ namespace Orvex;
 /// <summary>No code adds or reads it; removed at every fixed cleanup.</summary>
 [Input(23)]
 [Unique]
-[Cleanup(CleanupMode.RemoveComponent, 12)]
+[Cleanup(CleanupMode.RemoveComponent, 10)]
 public class InputSwipeComponent : IComponent
 {
     public Vector2 direction;

@@ -5,7 +5,7 @@ namespace Orvex;
 /// <summary>Swipe force to the left this step.</summary>
 [Input(24)]
 [Unique]
-[Cleanup(CleanupMode.RemoveComponent, 8)]
+[Cleanup(CleanupMode.RemoveComponent, 7)]
 public class InputSwipeForceLeftComponent : IComponent
 {
 }

@@ -4,7 +4,6 @@ namespace Orvex;
 
 /// <summary>A request to make a panel current.</summary>
 [Input(29)]
-[Cleanup(CleanupMode.DestroyEntity, 7)]
 public class PanelOpenRequestComponent : IComponent
 {
     public UiEntity value;

@@ -4,7 +4,7 @@ namespace Orvex;
 
 /// <summary>One trigger contact.</summary>
 [Input(33)]
-[Cleanup(CleanupMode.DestroyEntity, 9)]
+[Cleanup(CleanupMode.DestroyEntity, 8)]
 public class TriggerComponent : IComponent
 {
     public GameEntity detectorEntity;

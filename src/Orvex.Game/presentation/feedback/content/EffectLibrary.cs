@@ -44,8 +44,8 @@ public sealed class EffectLibrary
     /// <summary>Teaches a configuration library the effect and feedback assets.</summary>
     public static void RegisterReaders(ConfigurationAssets assets)
     {
-        assets.RegisterReader(ParticleEffectType, CombatJson.Read<ParticleEffectAsset>);
-        assets.RegisterReader(FeedbackType, CombatJson.Read<FeedbackAsset>);
+        assets.RegisterReader(ParticleEffectType, file => file.Deserialize<ParticleEffectAsset>());
+        assets.RegisterReader(FeedbackType, file => file.Deserialize<FeedbackAsset>());
     }
 
     /// <summary>The template of the named particle effect asset.</summary>

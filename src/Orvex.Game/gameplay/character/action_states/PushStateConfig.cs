@@ -1,0 +1,7 @@
+#nullable enable
+namespace Orvex;
+
+/// <summary>The push action.</summary>
+public class PushStateConfig : CharacterActionStateConfig
+{
+}

@@ -1,0 +1,7 @@
+#nullable enable
+namespace Orvex;
+
+/// <summary>The shoot action.</summary>
+public class ShootStateConfig : CharacterActionStateConfig
+{
+}

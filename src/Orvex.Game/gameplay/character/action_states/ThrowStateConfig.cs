@@ -1,0 +1,21 @@
+#nullable enable
+using System.Numerics;
+using Orvex.Engine.Scenes;
+
+namespace Orvex;
+
+/// <summary>The throw: raises the character's throw request; the grabbing feature throws with the tuning below.</summary>
+public class ThrowStateConfig : CharacterActionStateConfig
+{
+    /// <summary>Velocity change given to a thrown object along the camera's forward direction.</summary>
+    public float force = 10f;
+
+    /// <summary>Layer given to a thrown object ("thrown").</summary>
+    public string throwedLayerName = string.Empty;
+
+    /// <summary>Pooled effect shown on throwing.</summary>
+    public GameObject? particle;
+
+    /// <summary>Added to the camera's forward direction before the throw.</summary>
+    public Vector3 directionShift = new(0f, 0.3f, 0f);
+}

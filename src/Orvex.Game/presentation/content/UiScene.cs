@@ -1,0 +1,23 @@
+#nullable enable
+namespace Orvex;
+
+/// <summary>The windows and overlays that live for the whole run: pause, settings, the gameplay hint and the transition overlay.</summary>
+public sealed class UiScene : SceneData
+{
+    public string panelColor = "#1E2B38";
+    public string dimColor = "#000000B0";
+    public string buttonColor = "#3A7CA5";
+    public string dangerColor = "#A5523A";
+    public string textColor = "#FFFFFF";
+    public string pauseHeading = "Paused";
+    public string resumeLabel = "Resume";
+    public string settingsLabel = "Settings";
+    public string mapLabel = "Map";
+    public string settingsHeading = "Settings";
+    public string musicLabel = "Music";
+    public string sfxLabel = "Sound effects";
+    public string backLabel = "Back";
+    public string gameplayHint = "Esc: pause";
+    public float sliderMinimumDb = -40f;
+    public string overlayColor = "#0B0F14";
+}

@@ -1,0 +1,107 @@
+#nullable enable
+using System.Numerics;
+using Orvex.Common;
+using Orvex.Engine;
+using Orvex.Engine.Rendering;
+using Orvex.Engine.Scenes;
+using Orvex.Engine.Ui;
+
+namespace Orvex;
+
+/// <summary>
+/// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
+/// back to the map), the settings window with the music and sound-effect volumes, a hint shown during gameplay, and
+/// the transition overlay.
+/// </summary>
+public static class UiSceneBuilder
+{
+    public const string SceneFile = "Ui";
+    public const string PauseWindowRef = "PauseWindowRef";
+    public const string SettingsWindowRef = "SettingsWindowRef";
+    public const string PauseWindowName = "PauseWindow";
+    public const string SettingsWindowName = "SettingsWindow";
+    public const int WindowSortOrder = 300;
+    public const int OverlaySortOrder = 900;
+
+    public static void Register(World world)
+    {
+        var assets = GameConfigurationAssets.Of(world);
+        var data = SceneData.Load<UiScene>(Path.GetDirectoryName(assets.Folder)!, SceneFile);
+        world.Scenes.Register(GameScenes.Ui, scene => Build(scene, world, data));
+    }
+
+    public static void Build(Scene scene, World world, UiScene data)
+    {
+        ContentSceneContext.Add(scene, world);
+        var assets = GameConfigurationAssets.Of(world);
+        var pauseRef = assets.Load<SmartReference>(PauseWindowRef);
+        var settingsRef = assets.Load<SmartReference>(SettingsWindowRef);
+        var dim = SceneData.ColorOf(data.dimColor, new Color(0f, 0f, 0f, 0.7f));
+        var panel = SceneData.ColorOf(data.panelColor, Color.Gray);
+        var button = SceneData.ColorOf(data.buttonColor, Color.Gray);
+        var danger = SceneData.ColorOf(data.dangerColor, Color.Gray);
+        var text = SceneData.ColorOf(data.textColor, Color.White);
+
+        BuildPauseWindow(scene, data, pauseRef, settingsRef, dim, panel, button, danger, text);
+        BuildSettingsWindow(scene, data, settingsRef, dim, panel, button, text);
+        BuildGameplayHint(scene, data, text);
+        BuildOverlay(scene, data);
+    }
+
+    private static void BuildPauseWindow(Scene scene, UiScene data, SmartReference pauseRef, SmartReference settingsRef, Color dim, Color panel, Color button,
+        Color danger, Color text)
+    {
+        var main = WindowBuilder.Window(scene, PauseWindowName, WindowSortOrder, pauseRef, new Vector2(520f, 440f), dim, panel, out var root);
+        root.AddComponent<PauseWindow>();
+        WindowBuilder.Heading(main, data.pauseHeading, text);
+        var column = SceneUi.Element(main, "Buttons", new Vector2(0.5f), new Vector2(0.5f), new Vector2(320f, 300f), new Vector2(0f, -40f));
+        var stagger = column.GameObject.AddComponent<ScaleWindowChildrenElementAnimation>();
+        stagger.delay = 0.06f;
+        stagger.from = 0.7f;
+
+        WindowBuilder.Button(column, "Resume", data.resumeLabel, new Vector2(0f, 95f), new Vector2(300f, 76f), button, text)
+            .GameObject.AddComponent<CurrentWindowCloseButton>();
+        WindowBuilder.Button(column, "Settings", data.settingsLabel, new Vector2(0f, 0f), new Vector2(300f, 76f), button, text)
+            .GameObject.AddComponent<WindowOpenButton>().windowToOpen = new UiEntityReference(settingsRef);
+        // Back to the map lets go of the pause first: the game flow that carries the request runs in game time.
+        var map = WindowBuilder.Button(column, "Map", data.mapLabel, new Vector2(0f, -95f), new Vector2(300f, 76f), danger, text).GameObject;
+        map.AddComponent<CurrentWindowCloseButton>();
+        map.AddComponent<GameStateButton>().dstState = GameState.MainMenu;
+    }
+
+    private static void BuildSettingsWindow(Scene scene, UiScene data, SmartReference settingsRef, Color dim, Color panel, Color button, Color text)
+    {
+        var main = WindowBuilder.Window(scene, SettingsWindowName, WindowSortOrder + 10, settingsRef, new Vector2(620f, 420f), dim, panel, out var root);
+        root.AddComponent<NoTopBarWindow>();
+        WindowBuilder.Heading(main, data.settingsHeading, text);
+        WindowBuilder.VolumeSlider(main, "MusicVolume", data.musicLabel, MixerType.Music, new Vector2(0f, 60f), data.sliderMinimumDb, dim, button, text);
+        WindowBuilder.VolumeSlider(main, "SfxVolume", data.sfxLabel, MixerType.Sound, new Vector2(0f, -30f), data.sliderMinimumDb, dim, button, text);
+        WindowBuilder.Button(main, "Back", data.backLabel, new Vector2(0f, -140f), new Vector2(260f, 70f), button, text)
+            .GameObject.AddComponent<WindowCloseButton>();
+    }
+
+    /// <summary>A line in a corner during gameplay only: which key pauses.</summary>
+    private static void BuildGameplayHint(Scene scene, UiScene data, Color text)
+    {
+        var canvas = SceneUi.Canvas(scene, "GameplayHint", WindowSortOrder - 10);
+        canvas.GameObject.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        var rect = SceneUi.Element(canvas, "Hint", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(260f, 40f), new Vector2(150f, -30f));
+        rect.GameObject.AddComponent<CanvasGroup>().SetActive(false);
+        SceneUi.Text(rect, data.gameplayHint, 22f, text with { A = 0.8f });
+        rect.GameObject.AddComponent<GameStateCanvasGroup>().states = new List<GameState> { GameState.Gameplay };
+    }
+
+    /// <summary>The transition overlay, hidden until something plays it in.</summary>
+    private static void BuildOverlay(Scene scene, UiScene data)
+    {
+        var canvas = SceneUi.Canvas(scene, "TransitionOverlay", OverlaySortOrder);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        var picture = SceneUi.Fill(canvas, "Overlay");
+        var image = SceneUi.Image(picture, SceneData.ColorOf(data.overlayColor, Color.Black));
+        image.Material = new UiMaterial(UiMaterial.TransitionShader);
+        var view = canvas.GameObject.AddComponent<TransitionEffectView>();
+        view.image = image;
+        view.globalRectTransform = picture;
+        view.globalCanvas = group;
+    }
+}
