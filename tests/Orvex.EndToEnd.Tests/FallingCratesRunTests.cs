@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvex.Testing;
 
 namespace Orvex.EndToEnd.Tests;
 
@@ -24,20 +25,18 @@ public class FallingCratesRunTests
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
         Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
         Skip.IfNot(ImportAvailable, "ImageMagick's import is not installed.");
-        using var folder = new TemporaryFolder();
-        string logFile = Path.Combine(folder.Path, "orvex.log");
+        using var folder = new TempFolder();
         using RunningGame game = OrvexExecutable.Start(folder.Path,
             "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
+        await game.WaitForLogAfterAsync("Game state: TitleScreen", "Loading curtain open.");
         await Click(window, 640, 360);
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
+        await game.WaitForLogAfterAsync("Game state: MainMenu", "Loading curtain open.");
         await Click(window, LevelThreeX, LevelThreeY);
 
-        await WaitForLog(logFile, "Scene loaded: Arena03");
+        // The crates start high enough to be still falling when the curtain has opened on the arena.
+        await game.WaitForLogAfterAsync("Scene loaded: Arena03", "Loading curtain open.");
         PngImage falling = await Capture(window, folder.File("falling.png"));
         await Task.Delay(4000);
         PngImage rested = await Capture(window, folder.File("rested.png"));
@@ -108,27 +107,6 @@ public class FallingCratesRunTests
         }
 
         return true;
-    }
-
-    private static async Task WaitForLog(string path, string line)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(path))
-            {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var reader = new StreamReader(stream);
-                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
-                {
-                    return;
-                }
-            }
-
-            await Task.Delay(50);
-        }
-
-        throw new TimeoutException($"The log never said '{line}'.");
     }
 
     /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>
