@@ -105,6 +105,7 @@ public sealed class ArenaScene : SceneData
     public string mapButtonText = "Map";
     public List<ArenaPlacement> pickups = new();
     public List<ArenaPlacement> targets = new();
+    public List<ArenaPlacement> breakables = new();
     public List<RagdollDummyPlacement> dummies = new();
 
     /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
