@@ -46,9 +46,10 @@ public class FallingCratesRunTests
         ProcessResult run = await game.WaitAsync(Timeout);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(ShareDiffering(falling, rested) > 0.01, "the picture did not change while the crates fell");
-        Assert.True(ShareDiffering(rested, later) < 0.002, "the crates did not come to rest");
-        Assert.True(ShareNear(rested, 0x8F6234FF) > 0.002, "no crate is in the picture");
+        // Only the crates' wood is compared: the arena's enemies walk about meanwhile.
+        Assert.True(ShareCrateChanged(falling, rested) > 0.005, "the crates did not move while they fell");
+        Assert.True(ShareCrateChanged(rested, later) < 0.002, "the crates did not come to rest");
+        Assert.True(ShareOfCrate(rested) > 0.005, "no crate is in the picture");
     }
 
     private static async Task<PngImage> Capture(ulong window, string path)
@@ -58,55 +59,45 @@ public class FallingCratesRunTests
         return PngImage.Load(path);
     }
 
-    private static double ShareDiffering(PngImage a, PngImage b)
+    /// <summary>The share of sampled pixels that show crate wood in one picture and not in the other.</summary>
+    private static double ShareCrateChanged(PngImage a, PngImage b)
     {
-        int differing = 0, total = 0;
+        int changed = 0, total = 0;
         for (int y = 0; y < Math.Min(a.Height, b.Height); y += 4)
         {
             for (int x = 0; x < Math.Min(a.Width, b.Width); x += 4)
             {
                 total++;
-                if (!IsNear(a.PixelAt(x, y), b.PixelAt(x, y), 40))
+                if (IsCrate(a.PixelAt(x, y)) != IsCrate(b.PixelAt(x, y)))
                 {
-                    differing++;
+                    changed++;
                 }
             }
         }
 
-        return (double)differing / total;
+        return (double)changed / total;
     }
 
-    private static double ShareNear(PngImage image, uint colour)
+    private static double ShareOfCrate(PngImage image)
     {
-        int near = 0, total = 0;
+        int crate = 0, total = 0;
         for (int y = 0; y < image.Height; y += 4)
         {
             for (int x = 0; x < image.Width; x += 4)
             {
                 total++;
-                if (IsNear(image.PixelAt(x, y), colour, 40))
-                {
-                    near++;
-                }
+                crate += IsCrate(image.PixelAt(x, y)) ? 1 : 0;
             }
         }
 
-        return (double)near / total;
+        return (double)crate / total;
     }
 
-    private static bool IsNear(uint rgba, uint expected, int tolerance)
+    /// <summary>Brown wood, lit or in shade: red over green over blue, green well below red; not the arena's blue-grey nor an enemy's red cloth.</summary>
+    private static bool IsCrate(uint rgba)
     {
-        for (int shift = 8; shift < 32; shift += 8)
-        {
-            int a = (int)((rgba >> shift) & 0xFF);
-            int b = (int)((expected >> shift) & 0xFF);
-            if (Math.Abs(a - b) > tolerance)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        int r = (int)(rgba >> 24), g = (int)((rgba >> 16) & 0xFF), b = (int)((rgba >> 8) & 0xFF);
+        return r >= 50 && r > g && g > b && r - b >= 30 && g * 100 >= r * 55 && g * 100 <= r * 80;
     }
 
     /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>
