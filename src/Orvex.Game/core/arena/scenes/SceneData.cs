@@ -113,7 +113,7 @@ public sealed class ArenaScene : SceneData
     public float navigationCellSize = 0.5f;
 
     /// <summary>Name of the scene object the arena's enemies go after.</summary>
-    public string enemyTarget = "PlayerView";
+    public string enemyTarget = "Player";
 
     public List<ArenaSpawner> spawners = new();
 }
