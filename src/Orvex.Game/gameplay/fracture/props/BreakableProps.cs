@@ -114,7 +114,8 @@ public sealed class BreakableProps
         var body = root.AddComponent<RigidBody>();
         body.Mass = config.mass;
         AddSolid(root, data);
-        root.AddComponent<GameObjectEntity>();
+        root.AddComponent<GameObjectEntity>().componentProcessors.Add(nameof(AddObstacleComponent));
+        root.AddComponent<AddObstacleTriggerSetter>();
         root.AddComponent<AddFractureableComponent>();
         var behaviour = root.AddComponent<FracturedBehaviour>();
         behaviour.fracturedPrefab = fractured;
