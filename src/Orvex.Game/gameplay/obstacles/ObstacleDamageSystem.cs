@@ -85,5 +85,5 @@ public sealed class ObstacleDamageSystem : ReactiveSystem<GameEntity>
         struck.ReplaceCollisionInfo(body.Velocity, record.relativeVelocity, contacts);
     }
 
-    private static RigidBody? BodyOf(GameEntity entity) => entity.hasRigidBody ? entity.rigidBody.value as RigidBody : null;
+    private static RigidBody? BodyOf(GameEntity entity) => entity.hasRigidBody ? entity.rigidBody.value : null;
 }
