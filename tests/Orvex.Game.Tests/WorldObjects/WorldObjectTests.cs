@@ -17,6 +17,8 @@ public sealed class WorldObjectTests : IDisposable
         rig = new PlayerRig(shape: place);
         rig.Flow.Steps.Add(new JumpPadSystem(rig.Flow.Contexts));
         rig.Flow.Steps.Add(new DoorSystems(rig.Flow.Contexts));
+        rig.Flow.Steps.Add(new ChestSystem(rig.Flow.Contexts));
+        rig.Flow.Steps.Add(new PortalSystem(rig.Flow.Contexts));
         rig.Flow.Steps.IncjectSelfAndChildren(rig.Flow.Container);
         return rig;
     }
@@ -51,6 +53,34 @@ public sealed class WorldObjectTests : IDisposable
         Assert.Equal(DoorState.Open, door.Entity.doorState.value);
         var hinge = door.Transform.Find("Hinge")!;
         Assert.True(MathF.Abs(hinge.LocalEulerAngles.Y - 90f) < 10f, $"the panel turned to {hinge.LocalEulerAngles.Y}");
+    }
+
+    [Fact]
+    public void The_player_walking_into_a_chest_opens_it()
+    {
+        GameObjectEntity? chest = null;
+        var walked = Rig(r => chest = ChestModel.Build(r.World, r.World.CreateGameObject("Objects").Transform, new ArenaWorldObject { position = new[] { 0f, 0f, 3f } }).GetComponent<GameObjectEntity>());
+        walked.Hold(Key.W);
+
+        Assert.True(walked.RunUntil(() => chest!.Entity.isOpen, 3f), "the chest never opened");
+    }
+
+    [Theory]
+    [InlineData(GameState.Gameplay, GameState.GameOver, GameState.Gameplay)]
+    [InlineData(GameState.GameOver, GameState.GameOver, GameState.Gameplay)] // already over: no second game over
+    public void Walking_into_a_lit_portal_ends_the_arena_once(GameState before, GameState after, GameState previous)
+    {
+        var walked = Rig(r => PortalModel.Build(r.World, r.World.CreateGameObject("Objects").Transform, new ArenaWorldObject { position = new[] { 0f, 0f, 3f }, autoActive = true }));
+        if (before == GameState.GameOver)
+        {
+            walked.Flow.GameState.SetState(GameState.GameOver);
+        }
+
+        walked.Hold(Key.W);
+        walked.Run(2f);
+
+        Assert.Equal(after, walked.Flow.GameState.CurrentState);
+        Assert.Equal(previous, walked.Flow.GameState.PreviousState);
     }
 
     [Fact]

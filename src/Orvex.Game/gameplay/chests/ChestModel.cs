@@ -31,7 +31,7 @@ public static class ChestModel
         chest.AddComponent<GameObjectEntity>();
         chest.AddComponent<AddChestComponent>();
         chest.AddComponent<OpenChestBehaviour>().lid = hinge.Transform;
-        WorldObjectContacts.Add(chest);
+        chest.AddComponent<CollisionEventsDetector>();
         return chest;
     }
 

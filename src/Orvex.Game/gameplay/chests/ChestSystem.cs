@@ -8,9 +8,26 @@ public sealed class ChestSystem : InjectableFeature
 {
     public ChestSystem(Contexts contexts)
     {
+        Add(new OpenChestTriggerSystem(contexts));
         Add(new OpenChestSystem(contexts));
         Add(new DropLootOnChestOpenSystem(contexts));
     }
+}
+
+/// <summary>The player walking into a closed chest asks it to open; enemies and an open chest do nothing.</summary>
+public sealed class OpenChestTriggerSystem : TriggerReactiveSystem
+{
+    public OpenChestTriggerSystem(Contexts contexts)
+        : base(contexts, CollisionEventType.Enter)
+    {
+    }
+
+    protected override bool FilterDetectorEntity(GameEntity entity) => entity.isChest && !entity.isOpen;
+
+    protected override bool FilterTriggerEntity(GameEntity entity) => entity.isPlayer;
+
+    protected override void Execute(InputEntity triggerDataEntity, GameEntity detectorEntity, GameEntity triggerEntity) =>
+        detectorEntity.isOpenRequest = true;
 }
 
 /// <summary>A closed chest asked to open opens, for good.</summary>

@@ -14,7 +14,7 @@ namespace Orvex;
 /// The pooled templates of the enemy types, each made once per world from its "EnemyType" asset: a segmented
 /// low-poly figure with its ragdoll on the ragdoll layer, its animator, navigation agent, behaviour tree and the
 /// scene pieces that give its entity the enemy components. The bridge stands on the template's root, which is what
-/// the pool hands out and takes back.
+/// the pool hands out and takes back, with a capsule that shots and blows strike while the body stands.
 /// </summary>
 public sealed class EnemyTemplates
 {
@@ -95,6 +95,11 @@ public sealed class EnemyTemplates
         agent.stoppingDistance = type.agent.stoppingDistance;
         agent.radius = type.agent.radius;
         root.AddComponent<NavMeshDisablerOnPuppet>().puppet = ragdoll.Puppet;
+        var hitbox = root.AddComponent<CapsuleCollider>();
+        hitbox.Radius = type.agent.radius;
+        hitbox.Height = type.height;
+        hitbox.Center = new Vector3(0f, type.height / 2f, 0f);
+        root.AddComponent<HitboxDisablerOnPuppet>().puppet = ragdoll.Puppet;
 
         var aim = _world.CreateGameObject(AimTargetName, root.Transform);
         var reach = _world.CreateGameObject(ReachName, root.Transform);
@@ -115,7 +120,7 @@ public sealed class EnemyTemplates
         var connect = root.AddComponent<ConnectPuppetMaster>();
         connect.puppetMaster = ragdoll;
         connect.behaviourPuppet = ragdoll.Puppet;
-        EnemyHealth.Add(root, type.health);
+        root.AddComponent<AddHealthBehaviour>().health = type.health;
         if (type.melee is { } melee)
         {
             melee.detectionLayerMask = physics.Layers.GetMask("Player");
@@ -140,27 +145,5 @@ public sealed class EnemyTemplates
         {
             yield return container.GetChild(i).GameObject;
         }
-    }
-}
-
-/// <summary>Gives an enemy its health until the health feature's own behaviour is on the template.</summary>
-internal static class EnemyHealth
-{
-    public static void Add(GameObject root, int health) => root.AddComponent<EnemyHealthSetter>().health = health;
-}
-
-/// <summary>Starts the enemy's entity with its health and maximum health.</summary>
-public sealed class EnemyHealthSetter : Behaviour, IGameObjectEntity
-{
-    public int health = 50;
-
-    public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
-    {
-        goe.Entity.ReplaceHealth(health);
-        goe.Entity.ReplaceHealthMax(health);
-    }
-
-    public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe)
-    {
     }
 }

@@ -24,6 +24,9 @@ public sealed class EnemyTypeAsset
 
     public int health = 50;
 
+    /// <summary>Height of the capsule that shots strike while the enemy stands.</summary>
+    public float height = 1.8f;
+
     public string rig = "HumanoidRig";
 
     public string animator = "Enemy";

@@ -46,7 +46,7 @@ public static class PortalModel
         portal.AddComponent<GameObjectEntity>();
         portal.AddComponent<AddPortalComponent>().autoActive = data.autoActive;
         portal.AddComponent<PortalViewBehaviour>().particleSystem = particles;
-        WorldObjectContacts.Add(portal);
+        portal.AddComponent<CollisionEventsDetector>();
         return portal;
     }
 }

@@ -1,5 +1,6 @@
 #nullable enable
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Injection;
 
 namespace Orvex;
 
@@ -9,6 +10,7 @@ public sealed class PortalSystem : InjectableFeature
     public PortalSystem(Contexts contexts)
     {
         Add(new ActivePortalSystem(contexts));
+        Add(new WalkInPortalSystem(contexts));
     }
 }
 
@@ -37,5 +39,34 @@ public sealed class ActivePortalSystem : ReactiveSystem<MetaEntity>
         }
 
         _buffer.Clear();
+    }
+}
+
+/// <summary>
+/// The player walking into a lit portal ends the arena: the game state becomes game over (the result stays as it
+/// is). Only during gameplay, so a step into the portal after the end changes nothing.
+/// </summary>
+public sealed class WalkInPortalSystem : TriggerReactiveSystem
+{
+    private GameStateService _gameStateService = null!;
+
+    public WalkInPortalSystem(Contexts contexts)
+        : base(contexts, CollisionEventType.Enter)
+    {
+    }
+
+    [Inject]
+    public void Init(GameStateService gameStateService) => _gameStateService = gameStateService;
+
+    protected override bool FilterDetectorEntity(GameEntity entity) => entity.isPortal && entity.isActive;
+
+    protected override bool FilterTriggerEntity(GameEntity entity) => entity.isPlayer;
+
+    protected override void Execute(InputEntity triggerDataEntity, GameEntity detectorEntity, GameEntity triggerEntity)
+    {
+        if (_gameStateService.CurrentState == GameState.Gameplay)
+        {
+            _gameStateService.SetState(GameState.GameOver);
+        }
     }
 }
