@@ -6,12 +6,18 @@ namespace Orvex;
 /// <summary>What a projectile or a blow touched, as the game world sees it.</summary>
 public static class ProjectileTargets
 {
-    /// <summary>The entity of the collider's own scene object, or null when that object has no bridge (a wall).</summary>
+    /// <summary>
+    /// The entity of the collider's own scene object, or, for a limb of an enemy's ragdoll (a muscle without a bridge
+    /// of its own), the enemy's; null when neither has one (a wall).
+    /// </summary>
     public static GameEntity? EntityOf(object? collider) =>
         collider is Component { IsDestroyed: false } component
-        && component.GameObject.GetComponent<GameObjectEntity>()?.Entity is { isEnabled: true } entity
+        && (component.GameObject.GetComponent<GameObjectEntity>() ?? RagdollOwner(component))?.Entity is { isEnabled: true } entity
             ? entity
             : null;
+
+    private static GameObjectEntity? RagdollOwner(Component limb) =>
+        limb.GetComponent<AddSolidCollisionSetter>() is not null ? limb.GetComponentInParent<GameObjectEntity>() : null;
 
     /// <summary>
     /// Whether the collider is part of whoever fired the projectile: on the shooter's object, above it or below it,

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Orvex.Engine.Input;
+using Orvex.Engine.Rendering;
+using Orvex.Engine.Scenes;
+using Orvex.Engine.Ui;
+using Orvex.Game.Tests.Core;
+
+namespace Orvex.Game.Tests.Play;
+
+/// <summary>
+/// The real game, headless, played through level 1 with scripted devices: a player who turns the mouse towards the
+/// nearest enemy, fires when it is in the sights and walks up when none is near wins the arena; one who stands
+/// still is beaten by the enemies.
+/// </summary>
+[Collection(BootCollection.Name)]
+public sealed class LevelOnePlayTests : IDisposable
+{
+    private const float GameTimeLimit = 300f;
+
+    private readonly BootWorld _boot = new();
+    private readonly UiSystem _ui;
+
+    public LevelOnePlayTests()
+    {
+        _ui = _boot.World.Ui();
+        _ui.FollowsInputSnapshot = false;
+        _ui.Screen.Set(1280, 720);
+        _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
+    }
+
+    public void Dispose() => _boot.Dispose();
+
+    private MetaContext Meta => Contexts.sharedInstance.meta;
+
+    private InputSnapshot Devices => InputSnapshot.Of(_boot.World);
+
+    private GameState State => Meta.hasGameState ? Meta.gameState.current : GameState.None;
+
+    private bool InOpenGameplay =>
+        State == GameState.Gameplay && !Meta.isLoadingScreenVisible && !Meta.hasArenaLoading
+        && !_boot.World.Scenes.FindObjectOfType<ArenaTransitionEffect>()!.IsPlaying;
+
+    private void RunUntil(Func<bool> condition, string what, float seconds = 20f) =>
+        Assert.True(_boot.Host.RunUntil(condition, seconds, BootWorld.Frame), "never " + what + "\n" + string.Join("\n", _boot.Log.Lines));
+
+    private void Tap(string sceneName, string objectName)
+    {
+        Vector2 at = new(640f, 360f);
+        var roots = new List<GameObject>();
+        _boot.World.Scenes.GetSceneByName(sceneName)!.GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            var rects = new List<RectTransform>();
+            root.GetComponentsInChildren(rects);
+            foreach (var rect in rects)
+            {
+                if (rect.Name == objectName)
+                {
+                    _ui.Refresh();
+                    var area = rect.WorldRect;
+                    at = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
+                }
+            }
+        }
+
+        _ui.Pointers.Set(0, at, true);
+        _boot.Host.Step(BootWorld.Frame);
+        _ui.Pointers.Set(0, at, false);
+        _boot.Host.Step(BootWorld.Frame);
+    }
+
+    private void EnterLevelOne()
+    {
+        RunUntil(() => State == GameState.TitleScreen, "reached the title");
+        _boot.Host.RunFor(1f, BootWorld.Frame);
+        Tap("TitleScreen", "none");
+        RunUntil(() => State == GameState.MainMenu, "reached the map");
+        _boot.Host.RunFor(1f, BootWorld.Frame);
+        Tap("Zone01Map", "Level1");
+        RunUntil(() => InOpenGameplay, "reached open gameplay in level 1");
+    }
+
+    private Transform Eye()
+    {
+        var cameras = new List<Camera>();
+        _boot.World.Scenes.FindObjectsOfType(cameras);
+        return cameras.First(c => c.GameObject.Scene?.Name == "Arena01").Transform;
+    }
+
+    private GameEntity? NearestEnemy(Vector3 from)
+    {
+        GameEntity? nearest = null;
+        var best = float.MaxValue;
+        foreach (var enemy in Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Transform).NoneOf(GameMatcher.Dead)).GetEntities())
+        {
+            var distance = Vector3.Distance(enemy.transform.instance.Position, from);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = enemy;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>One frame of devices: a mouse move, the fire button and the forward key.</summary>
+    private void Frame(Vector2 mouse, bool fire, bool walk)
+    {
+        Devices.BeginFrame();
+        Devices.SetMouse(Devices.MousePosition + mouse, mouse);
+        Devices.SetMouseButton(MouseButton.Left, fire);
+        Devices.SetKey(Key.W, walk);
+        _boot.Host.Step(BootWorld.Frame);
+    }
+
+    /// <summary>Degrees the view turns for a pixel of mouse travel, measured on the spot.</summary>
+    private float DegreesPerPixel(Transform eye)
+    {
+        var before = eye.Forward;
+        Frame(new Vector2(20f, 0f), fire: false, walk: false);
+        Frame(Vector2.Zero, fire: false, walk: false);
+        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(Flat(before), Flat(eye.Forward)), -1f, 1f)) * 180f / MathF.PI;
+        return turned > 0.01f ? turned / 20f : 0.1f;
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+
+    private static float SignedYaw(Vector3 from, Vector3 to)
+    {
+        var a = Flat(from);
+        var b = Flat(to);
+        return MathF.Atan2((a.Z * b.X) - (a.X * b.Z), Vector3.Dot(a, b)) * 180f / MathF.PI;
+    }
+
+    [Fact]
+    public void A_player_who_aims_at_the_nearest_enemy_fires_and_walks_wins_level_one_within_five_minutes()
+    {
+        EnterLevelOne();
+        var eye = Eye();
+        var perPixel = DegreesPerPixel(eye);
+        var start = _boot.World.Time.Time;
+        while (State == GameState.Gameplay && _boot.World.Time.Time - start < GameTimeLimit)
+        {
+            var target = NearestEnemy(eye.Position);
+            if (target is null)
+            {
+                Frame(Vector2.Zero, fire: false, walk: false);
+                continue;
+            }
+
+            var aim = target.transform.instance.Position + new Vector3(0f, 1.1f, 0f) - eye.Position;
+            var yaw = SignedYaw(eye.Forward, aim);
+            var pitch = (MathF.Asin(Math.Clamp(Vector3.Normalize(aim).Y, -1f, 1f)) - MathF.Asin(Math.Clamp(eye.Forward.Y, -1f, 1f))) * 180f / MathF.PI;
+            var mouse = new Vector2(Math.Clamp(yaw / perPixel * 0.5f, -60f, 60f), Math.Clamp(pitch / perPixel * 0.5f, -40f, 40f));
+            var onTarget = MathF.Abs(yaw) < 3f && MathF.Abs(pitch) < 4f;
+            Frame(mouse, fire: onTarget, walk: aim.Length() > 9f);
+        }
+
+        Assert.True(State == GameState.GameOver, $"the arena was still {State} after {GameTimeLimit} s\n" + string.Join("\n", _boot.Log.Lines.TakeLast(30)));
+        Assert.True(Meta.gameResult.value == GameResult.Success, $"ended in {Meta.gameResult.value} after {_boot.World.Time.Time - start} s, {Contexts.sharedInstance.game.killedEnemies.value} killed\n" + string.Join("\n", _boot.Log.Lines.TakeLast(40)));
+        Assert.True(Contexts.sharedInstance.game.killedEnemies.value >= 5);
+    }
+
+    [Fact]
+    public void A_player_who_stands_still_is_beaten()
+    {
+        EnterLevelOne();
+        var start = _boot.World.Time.Time;
+        while (State == GameState.Gameplay && _boot.World.Time.Time - start < GameTimeLimit)
+        {
+            Frame(Vector2.Zero, fire: false, walk: false);
+        }
+
+        Assert.True(State == GameState.GameOver, $"the arena was still {State} after {GameTimeLimit} s");
+        Assert.Equal(GameResult.Failure, Meta.gameResult.value);
+    }
+}
