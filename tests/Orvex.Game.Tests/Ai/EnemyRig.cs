@@ -82,9 +82,13 @@ internal sealed class DamageWatch(Contexts contexts) : IExecuteSystem
     /// <summary>Loot requests of enemies, one per enemy and step.</summary>
     public int LootRequests { get; private set; }
 
+    /// <summary>Shots enemies asked for, one per enemy and step.</summary>
+    public int Shots { get; private set; }
+
     public void Execute()
     {
         LootRequests += contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.DropLootRequest)).count;
+        Shots += contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.ProjectileSpawn)).count;
         foreach (var player in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Player, GameMatcher.Damage)).GetEntities())
         {
             Hits.Add(player.damage.value);

@@ -86,6 +86,20 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_ranged_enemy_keeps_its_distance_turns_to_the_player_and_fires_on_its_attack_animation()
+    {
+        var enemy = enemies.Spawn("RangedShooter", new Vector3(0f, 0f, -5f));
+
+        Assert.True(enemies.RunUntil(() => enemies.Damage.Shots > 0, 8f), "the ranged enemy never fired");
+
+        var distance = Vector3.Distance(enemy.transform.instance.Position, enemies.PlayerTransform.Position);
+        Assert.InRange(distance, 5f, 14f);
+        var facing = Vector3.Dot(enemy.transform.instance.Forward, Vector3.Normalize(enemies.PlayerTransform.Position - enemy.transform.instance.Position));
+        Assert.True(facing > 0.85f, $"it fired facing away ({facing})");
+        Assert.Empty(enemies.Damage.Hits); // no strike: it has none
+    }
+
+    [Fact]
     public void Five_enemies_of_a_type_allowed_four_close_have_the_farthest_strafe_until_a_nearer_one_dies()
     {
         var list = new List<GameEntity>();

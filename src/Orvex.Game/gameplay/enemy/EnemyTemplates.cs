@@ -65,7 +65,8 @@ public sealed class EnemyTemplates
         type.enemy.solidLayers = physics.Layers.GetMask(type.solidLayers.ToArray());
         if (type.projectile.Length > 0)
         {
-            type.enemy.projectileConfig = _assets.Load(type.projectile) as Configs.ProjectileConfig;
+            type.enemy.projectileConfig = _assets.Load<Configs.ProjectileConfig>(type.projectile);
+            WeaponPrefabs.Of(_world).Projectile(type.enemy.projectileConfig);
         }
 
         var root = _world.CreateTemplate(name);
@@ -127,6 +128,11 @@ public sealed class EnemyTemplates
             var strike = root.AddComponent<AddMeleeAttackingEnemy>();
             strike.pivot = reach.Transform;
             strike.config = melee;
+        }
+
+        if (type.enemy.projectileConfig is not null)
+        {
+            root.AddComponent<AddProjectileSpawnPoint>().spawnPoint = reach.Transform;
         }
 
         root.AddComponent<EnemyBehaviourTree>().treeName = type.enemy.behaviourTree;
