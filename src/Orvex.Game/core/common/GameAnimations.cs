@@ -15,7 +15,7 @@ public static class GameAnimations
         ArgumentNullException.ThrowIfNull(world);
         if (!world.Services.TryGet(out AnimationLibrary? library))
         {
-            library = new AnimationContentLoader(CommonStateBehaviours.RegisterIn(new AnimatorStateBehaviourCatalog()).Register<SpawnProjectileBehaviour>())
+            library = new AnimationContentLoader(CommonStateBehaviours.RegisterIn(new AnimatorStateBehaviourCatalog()))
                 .LoadDirectory(Path.Combine(GameConfigurationAssets.DefaultContentRoot, Folder));
             world.Services.Set(library);
         }
