@@ -57,6 +57,7 @@ public static class GameConfigurationAssets
         assets.Register<LocalizationInstaller>();
         assets.Register<InputConfig>();
         CharacterConfigReaders.Register(assets);
+        ActionStateAssets.RegisterReaders(assets);
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);
@@ -65,6 +66,7 @@ public static class GameConfigurationAssets
         TargetPrefabs.RegisterReaders(assets);
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
+        BreakableProps.RegisterReaders(assets);
         EnemyTemplates.RegisterReaders(assets);
         BehaviourTreeLibrary.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
