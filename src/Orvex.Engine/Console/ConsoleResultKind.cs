@@ -16,4 +16,7 @@ public enum ConsoleResultKind
 
     /// <summary>The command threw.</summary>
     Failed,
+
+    /// <summary>The command would not do what was asked and said why (<see cref="ConsoleRefusal"/>); nothing changed.</summary>
+    Refused,
 }

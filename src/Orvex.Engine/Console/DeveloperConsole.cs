@@ -151,6 +151,10 @@ public sealed class DeveloperConsole
         {
             value = command.Invoke(arguments);
         }
+        catch (ConsoleRefusal refusal)
+        {
+            return Refuse(ConsoleResultKind.Refused, refusal.Message);
+        }
         catch (Exception exception)
         {
             return Fail(command, exception);
@@ -159,6 +163,11 @@ public sealed class DeveloperConsole
         if (value is Task task)
         {
             // A command that works over frames runs on; a later fault is logged with its stack.
+            if (task.IsFaulted && task.Exception is { InnerExceptions: [ConsoleRefusal refusal] })
+            {
+                return Refuse(ConsoleResultKind.Refused, refusal.Message);
+            }
+
             if (task.IsFaulted && task.Exception is { } fault)
             {
                 return Fail(command, fault.InnerExceptions.Count == 1 ? fault.InnerExceptions[0] : fault);

@@ -42,6 +42,9 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     [InlineData("LoadLevel -1 0 Default", "counted from 0")]
     [InlineData("LoadLevel 0 -2 Default", "counted from 0")]
     [InlineData("SetProgress 5 3 Default", "has no zone 5")]
+    [InlineData("SetProgress 0 -2147483648 Default", "the highest unlocked level is -1 (none) to 3, not -2147483648")]
+    [InlineData("SetProgress 0 99999 Default", "the highest unlocked level is -1 (none) to 3, not 99999")]
+    [InlineData("SetProgress 1 2 Default", "has levels 0 to 0; the highest unlocked level is -1 (none) to 1, not 2")]
     public void A_command_that_cannot_be_carried_out_says_why_and_changes_nothing(string line, string message)
     {
         _rig.Travel(GameState.MainMenu);
@@ -77,18 +80,42 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     [Fact]
     public void LoadArena_finds_the_arena_by_scene_name_in_the_current_mode()
     {
-        _rig.Travel(GameState.MainMenu);
+        _rig.Travel(GameState.Gameplay);
 
         Execute("LoadArena M0");
-        Assert.True(_rig.Flow.Host.RunUntil(() => _rig.IsLoaded("M0") && !_rig.Meta.hasArenaLoading, 5f, FlowRig.FixedStep));
+        Assert.True(_rig.Flow.Host.RunUntil(() => _rig.IsLoaded("M0") && !_rig.Service.IsLoading && _rig.States.CurrentState == GameState.Gameplay, 5f, FlowRig.FixedStep));
+        Assert.False(_rig.IsLoaded("L0"));
+    }
+
+    [Fact]
+    public void A_state_requested_while_a_console_load_runs_waits_for_it_and_the_game_ends_in_one_arena_that_matches_its_state()
+    {
+        _rig.Travel(GameState.Gameplay);
+
+        Execute("LoadLevel 0 2 Default");
+        _rig.Flow.Step();
+        Assert.True(_rig.Service.IsLoading);
+        _rig.Request(GameState.MainMenu);
+        _rig.Flow.Step();
+        _rig.CloseCurtain();
+
+        Assert.True(_rig.Flow.Host.RunUntil(() => _rig.States.CurrentState == GameState.MainMenu && !_rig.Service.IsLoading, 5f, FlowRig.FixedStep));
+        _rig.Flow.Run(10);
+
+        var loaded = new[] { "Title", "Map0", "L0", "L1", "L2", "Map1", "M0" }.Where(_rig.IsLoaded).ToArray();
+        Assert.Equal(new[] { "Map0" }, loaded);
+        Assert.Equal("Map0", _rig.World.Scenes.ActiveScene?.Name);
+        Assert.Equal("Map0", _rig.Meta.currentArena.arenaConfig.sceneName);
         Assert.Equal(GameState.MainMenu, _rig.States.CurrentState);
     }
 
     [Fact]
     public void SetProgress_replaces_the_zones_highest_unlocked_level()
     {
-        Execute("SetProgress 1 3 Default");
-        Assert.Equal(3, _rig.Service.GetZoneEntity(1, GameMode.Default).maxUnlockedLevel.number);
+        Execute("SetProgress 0 3 Default");
+        Assert.Equal(3, _rig.Service.GetZoneEntity(0, GameMode.Default).maxUnlockedLevel.number);
+        Execute("SetProgress 1 -1 Default");
+        Assert.Equal(-1, _rig.Service.GetZoneEntity(1, GameMode.Default).maxUnlockedLevel.number);
     }
 
     [Fact]

@@ -103,12 +103,17 @@ public sealed class ABTestInstallerTests : IDisposable
         var console = DeveloperConsole.Of(_world);
         Assert.Equal(new[] { "FewerWaves", "GameConfiguration" }, console.Complete("PickABTestGroup ").Candidates);
 
-        var picked = console.Execute("PickABTestGroup NoSuchGroup");
+        var refused = console.Execute("PickABTestGroup NoSuchGroup");
+
+        Assert.Equal(ConsoleResultKind.Refused, refused.Kind);
+        Assert.Contains("'NoSuchGroup' is not a group; the groups are FewerWaves, GameConfiguration", refused.Message);
+        Assert.False(Preferences.HasKey(ABTestConfigMap.DebugCohortKey));
+
+        var picked = console.Execute("PickABTestGroup FewerWaves");
 
         Assert.Equal(ConsoleResultKind.Succeeded, picked.Kind);
-        Assert.Equal("NoSuchGroup", Preferences.GetString(ABTestConfigMap.DebugCohortKey));
-        Assert.Contains(_log.Lines, line => line.Contains("A/B test group: NoSuchGroup"));
-        Assert.Same(_map.defaultConfig, _map.GetGameConfig());
+        Assert.Equal("FewerWaves", Preferences.GetString(ABTestConfigMap.DebugCohortKey));
+        Assert.Contains(_log.Lines, line => line.Contains("A/B test group: FewerWaves"));
 
         console.Execute("ClearABTestGroup");
 

@@ -8,6 +8,22 @@ public sealed class GameBootTests : IDisposable
     public void Dispose() => _boot.Dispose();
 
     [Fact]
+    public void Every_console_command_the_readme_lists_is_known_once_the_game_has_booted()
+    {
+        _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
+        Assert.True(_boot.Host.RunUntil(() => _boot.LineOf("Boot done at") >= 0, 10f, BootWorld.Frame));
+
+        var console = Engine.DevConsole.DeveloperConsole.Of(_boot.World);
+        var missing = new[]
+            {
+                "help", "LoadLevel", "LoadArena", "SetProgress", "ResetGame", "PickABTestGroup", "ShowABTestGroup", "ClearABTestGroup",
+                "RestartGame", "ShowConfigEditor", "ToggleGizmos", "ForceSuccess", "ForceFailure",
+            }
+            .Where(name => console.Find(name) is null);
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_game_boots_into_the_core_scene_and_the_additional_scenes_and_is_done_at_three_seconds()
     {
         var bootDoneAt = -1f;

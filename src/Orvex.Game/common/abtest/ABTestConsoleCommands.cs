@@ -29,6 +29,12 @@ public sealed class ABTestConsoleCommands
     [ConsoleCommand]
     public string PickABTestGroup([ConsoleArgument(CompletionMethod = nameof(GroupNames))] string group)
     {
+        var known = new List<string>(GroupNames());
+        if (!known.Contains(group) && group != ABTestSelector.DefaultGroupKey)
+        {
+            throw new ConsoleRefusal($"PickABTestGroup: '{group}' is not a group; the groups are {string.Join(", ", known)}.");
+        }
+
         _world.Preferences().SetString(ABTestConfigMap.DebugCohortKey, group);
         return ShowABTestGroup();
     }

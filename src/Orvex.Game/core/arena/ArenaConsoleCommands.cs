@@ -6,9 +6,10 @@ using Orvex.Engine.Injection;
 namespace Orvex;
 
 /// <summary>
-/// Developer-console commands for arenas: load an arena by scene name or a level by zone and number (the scene
-/// changes, the requested state stays and is set again when the load ends), set a zone's progress, and force the
-/// end of the game in play. A command that cannot be carried out says why and changes nothing.
+/// Developer-console commands for arenas: load an arena by scene name or a level by zone and number (during
+/// gameplay the scene changes and gameplay is entered again when the load ends; elsewhere the level is started
+/// through the curtain as the map starts one), set a zone's progress, and force the end of the game in play. A
+/// command that cannot be carried out says why and changes nothing.
 /// </summary>
 public sealed class ArenaConsoleCommands
 {
@@ -55,6 +56,18 @@ public sealed class ArenaConsoleCommands
             return;
         }
 
+        if (_gameStateService.CurrentState != GameState.Gameplay)
+        {
+            if (LevelOf(gameMode, arena) is not var (zone, level))
+            {
+                Refuse($"LoadArena: '{arenaName}' is not a level, and outside gameplay only levels are loaded; nothing was loaded.");
+                return;
+            }
+
+            StartLevel(zone, level);
+            return;
+        }
+
         _arenaService.LoadArena(arena).Forget(_world.Log);
     }
 
@@ -79,6 +92,18 @@ public sealed class ArenaConsoleCommands
             return;
         }
 
+        if (_gameStateService.CurrentState != GameState.Gameplay)
+        {
+            if (gameMode != _gameModeService.CurrentGameMode)
+            {
+                Refuse($"LoadLevel: the game plays mode {_gameModeService.CurrentGameMode}; outside gameplay only its levels are started. Nothing was loaded.");
+                return;
+            }
+
+            StartLevel(zone, level);
+            return;
+        }
+
         _arenaService.LoadArena(arena).Forget(_world.Log);
     }
 
@@ -90,6 +115,14 @@ public sealed class ArenaConsoleCommands
         {
             Refuse($"SetProgress: game mode {gameMode} has no zone {zone}.");
             return;
+        }
+
+        // -1 unlocks nothing; one past the zone's last level is where winning that level leaves it.
+        var levels = _arenasGameModeConfig.GetArenasConfig(gameMode, zone)?.arenas.Count ?? 0;
+        if (maxUnlockedLevel < -1 || maxUnlockedLevel > levels)
+        {
+            throw new ConsoleRefusal(
+                $"SetProgress: zone {zone} of game mode {gameMode} has levels 0 to {levels - 1}; the highest unlocked level is -1 (none) to {levels}, not {maxUnlockedLevel}.");
         }
 
         entity.ReplaceMaxUnlockedLevel(maxUnlockedLevel);
@@ -119,6 +152,33 @@ public sealed class ArenaConsoleCommands
         {
             Refuse("ForceFailure: only during gameplay.");
         }
+    }
+
+    /// <summary>
+    /// Outside gameplay a level is not swapped in under the map's or the title's state (which would leave it with
+    /// nothing to click): it is started the way the map starts one, through the loading curtain into gameplay.
+    /// </summary>
+    private void StartLevel(int zone, int level)
+    {
+        _contexts.meta.ReplaceCurrentZone(zone);
+        _contexts.meta.ReplaceCurrentLevel(level);
+        _gameStateService.RequestStateChange(GameState.Gameplay);
+        _console.Print($"Starting level {level} of zone {zone}.");
+    }
+
+    private (int Zone, int Level)? LevelOf(GameMode gameMode, ArenaConfig arena)
+    {
+        var zones = _arenasGameModeConfig.GetArenasConfig(gameMode)?.zones;
+        for (var zone = 0; zones is not null && zone < zones.Count; zone++)
+        {
+            var level = zones[zone]?.arenas.IndexOf(arena) ?? -1;
+            if (level >= 0)
+            {
+                return (zone, level);
+            }
+        }
+
+        return null;
     }
 
     private bool RefusedWhileLoading()

@@ -23,6 +23,7 @@ public class ArenaService
 
     private int _requestCount;
     private int _servedRequest;
+    private Task _lastLoad = Task.CompletedTask;
 
     public ArenaService(Contexts contexts, ArenasGameModeConfig arenasGameModeConfig, World world)
     {
@@ -147,12 +148,34 @@ public class ArenaService
         return meta.hasGameMode ? GetZoneEntity(CurrentZone, meta.gameMode.current) : null;
     }
 
-    /// <summary>Records the load's task in the meta context as soon as the load first waits, then awaits it.</summary>
+    /// <summary>
+    /// Records the load's task in the meta context at once, then awaits it. A load asked for while another runs
+    /// waits for that one to end, so two arenas are never loading side by side.
+    /// </summary>
     private async Task LoadArena(ArenaConfig arenaConfig, string missing)
     {
-        var task = PerformArenaConfigLoad(arenaConfig, missing);
+        var task = LoadAfter(_lastLoad, arenaConfig, missing);
+        _lastLoad = task;
         _contexts.meta.ReplaceArenaLoading(task);
         await task;
+    }
+
+    private async Task LoadAfter(Task running, ArenaConfig arenaConfig, string missing)
+    {
+        if (!running.IsCompleted)
+        {
+            _world.Log.Info("The load of '{0}' waits for the load under way.", arenaConfig?.sceneName);
+            try
+            {
+                await running;
+            }
+            catch (Exception)
+            {
+                // That load reports its own failure to whoever started it; this one goes ahead.
+            }
+        }
+
+        await PerformArenaConfigLoad(arenaConfig, missing);
     }
 
     private async Task PerformArenaConfigLoad(ArenaConfig arenaConfig, string missing)

@@ -10,6 +10,8 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(world);
         Common.DesktopServices.Install(world);
+        // The gizmo switch is a console command from the start, not from the first gizmo drawn.
+        Engine.Diagnostics.DebugDraw.Of(world);
         world.Services.Set(new GameProjectContext(world));
         world.Scenes.Register(GameScenes.Boot, BootScene.Build);
         world.Scenes.Register(GameScenes.Core, scene => CoreScene.Build(scene, SceneContainers.Of(world, GameScenes.Boot)));
