@@ -144,6 +144,16 @@ public sealed class PhysicsWorld
     public bool CapsuleCast(Vector3 point0, Vector3 point1, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.UseGlobal, RigidBody? ignore = null) =>
         queries.CapsuleCast(point0, point1, radius, direction, out hit, maxDistance, layerMask, triggers, ignore);
 
+    /// <summary>
+    /// How far and which way the capsule between the two cap centres must move to stop overlapping the collider:
+    /// false (and zero) when they do not overlap. Of a collider made of several shapes, the deepest overlap counts.
+    /// </summary>
+    public bool ComputeCapsulePenetration(Vector3 point0, Vector3 point1, float radius, Collider collider, out Vector3 direction, out float distance)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        return queries.CapsulePenetration(point0, point1, radius, collider, out direction, out distance);
+    }
+
     internal bool TryGetCollider(ulong shapeId, [NotNullWhen(true)] out Collider? collider) => colliderByShape.TryGetValue(shapeId, out collider);
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, [NotNullWhen(true)] out Collider? collider)

@@ -179,6 +179,44 @@ internal sealed class QueryEngine
         return true;
     }
 
+    public bool CapsulePenetration(Vector3 point0, Vector3 point1, float radius, Collider collider, out Vector3 direction, out float distance)
+    {
+        direction = Vector3.Zero;
+        distance = 0f;
+        if (!(radius > 0f) || !collider.IsInWorld)
+        {
+            return false;
+        }
+
+        var (center, orientation, halfLength) = CapsulePose(point0, point1);
+        var support = SupportPrimitives.CreateCapsule(radius, halfLength);
+        var jOrientation = orientation.ToJ();
+        var jPosition = center.ToJ();
+        var reach = new Vector3(radius + halfLength);
+        var box = new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ());
+        for (int i = 0; i < collider.Shapes.Count; i++)
+        {
+            var shape = collider.Shapes[i];
+            var shapeBox = shape.WorldBoundingBox;
+            if (JBoundingBox.Disjoint(in box, in shapeBox))
+            {
+                continue;
+            }
+
+            var body = shape.RigidBody;
+            var bodyOrientation = body.Orientation;
+            var bodyPosition = body.Position;
+            if (NarrowPhase.Collision(in support, in shape, in jOrientation, in bodyOrientation, in jPosition, in bodyPosition, out _, out _, out var normal, out float penetration)
+                && penetration > distance)
+            {
+                distance = penetration;
+                direction = -normal.ToNumerics();
+            }
+        }
+
+        return distance > 0f;
+    }
+
     private void Overlap<T>(ref T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask, QueryTriggers triggers, RigidBody? ignore, List<Collider> results)
         where T : struct, ISupportMappable
     {

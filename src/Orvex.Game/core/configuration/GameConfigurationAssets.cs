@@ -56,6 +56,7 @@ public static class GameConfigurationAssets
         assets.RegisterReader(file => LocalizationContent.Normalize(file.Deserialize<LocalizationStorage>()));
         assets.Register<LocalizationInstaller>();
         assets.Register<InputConfig>();
+        CharacterConfigReaders.Register(assets);
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);

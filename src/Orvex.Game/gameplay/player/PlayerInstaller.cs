@@ -2,10 +2,11 @@ using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the player service.</summary>
+/// <summary>Binds the player service, made when first needed.</summary>
 public sealed class PlayerInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<PlayerService>().AsSingle();
     }
 }

@@ -5,5 +5,6 @@ public sealed class PlayerVariableSystems : InjectableFeature
 {
     public PlayerVariableSystems(Contexts contexts)
     {
+        Add(new PlayerLookSystem(contexts));
     }
 }

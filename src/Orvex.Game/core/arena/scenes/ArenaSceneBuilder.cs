@@ -8,7 +8,7 @@ using Orvex.Engine.Ui;
 namespace Orvex;
 
 /// <summary>
-/// Builds a level's arena: a floor inside four walls, lit by the sun, seen from the player's place, and over it
+/// Builds a level's arena: a floor inside four walls, lit by the sun, the player standing at its spawn point, and over it
 /// the game-over views: the countdown to the next stage, the pause button, and the end window that shows the
 /// result with a button to the map.
 /// </summary>
@@ -49,12 +49,7 @@ public static class ArenaSceneBuilder
         light.Color = SceneData.ColorOf(data.lightColor, Color.White);
         light.Intensity = data.lightIntensity;
 
-        var view = scene.CreateGameObject("PlayerView");
-        view.Transform.Position = SceneData.VectorOf(data.cameraPosition, new Vector3(0f, 1.7f, -9f));
-        view.Transform.LookAt(SceneData.VectorOf(data.cameraLookAt, Vector3.Zero), Vector3.UnitY);
-        var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = data.fieldOfView;
-        camera.ClearColor = SceneData.ColorOf(data.skyColor, camera.ClearColor);
+        PlayerRigBuilder.Build(scene, world, SceneData.VectorOf(data.playerSpawn, new Vector3(0f, 0f, -9f)), data.playerYaw, data.fieldOfView, SceneData.ColorOf(data.skyColor, new Color(0.62f, 0.70f, 0.80f)));
     }
 
     /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>

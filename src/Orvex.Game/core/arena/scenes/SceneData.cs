@@ -92,8 +92,8 @@ public sealed class ArenaScene : SceneData
     public float wallHeight = 3f;
     public float wallThickness = 0.5f;
     public string wallColor = "#9A8C7A";
-    public float[] cameraPosition = { 0f, 1.7f, -9f };
-    public float[] cameraLookAt = { 0f, 1.2f, 0f };
+    public float[] playerSpawn = { 0f, 0f, -9f };
+    public float playerYaw;
     public float fieldOfView = 70f;
     public string skyColor = "#9EB3CC";
     public float[] lightEuler = { 50f, -30f, 0f };
