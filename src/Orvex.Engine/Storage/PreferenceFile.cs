@@ -47,9 +47,18 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> when it is not a preference file.</summary>
-    public static Dictionary<string, PreferenceValue> Parse(ReadOnlyMemory<byte> bytes)
+    /// <summary>
+    /// Reads a whole file; throws <see cref="InvalidDataException"/> when it is not a preference file at all (not
+    /// JSON, not an object). A UTF-8 byte-order mark is skipped. What is wrong in one place (a value of the wrong
+    /// type or out of range, a key given twice, a section it does not know) is left out and said in
+    /// <paramref name="dropped"/>, so the rest of the file still counts.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Parse(ReadOnlyMemory<byte> bytes, List<string> dropped)
     {
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        if (bytes.Span.StartsWith(bom))
+            bytes = bytes[bom.Length..];
+
         JsonDocument document;
         try
         {
@@ -69,21 +78,31 @@ internal static class PreferenceFile
             var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (JsonProperty section in root.EnumerateObject())
             {
-                PreferenceKind kind = section.Name switch
+                PreferenceKind? kind = section.Name switch
                 {
                     IntSection => PreferenceKind.Int,
                     FloatSection => PreferenceKind.Float,
                     StringSection => PreferenceKind.String,
-                    _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
+                    _ => null,
                 };
+                if (kind is null)
+                {
+                    dropped.Add($"unknown section \"{section.Name}\"");
+                    continue;
+                }
+
                 if (section.Value.ValueKind != JsonValueKind.Object)
-                    throw new InvalidDataException($"section \"{section.Name}\" is not a JSON object");
+                {
+                    dropped.Add($"section \"{section.Name}\" is not a JSON object");
+                    continue;
+                }
 
                 foreach (JsonProperty entry in section.Value.EnumerateObject())
                 {
-                    // A key twice would lose one of its values on the next save.
-                    if (!values.TryAdd(entry.Name, ReadValue(kind, entry)))
-                        throw new InvalidDataException($"key \"{entry.Name}\" appears more than once");
+                    if (!TryReadValue(kind.Value, entry, out PreferenceValue value))
+                        dropped.Add($"key \"{entry.Name}\" does not hold a valid {kind.Value.ToString().ToLowerInvariant()} value");
+                    else if (!values.TryAdd(entry.Name, value))
+                        dropped.Add($"key \"{entry.Name}\" appears more than once; the first is kept");
                 }
             }
             return values;
@@ -123,23 +142,28 @@ internal static class PreferenceFile
         writer.WriteEndObject();
     }
 
-    private static PreferenceValue ReadValue(PreferenceKind kind, JsonProperty entry)
+    private static bool TryReadValue(PreferenceKind kind, JsonProperty entry, out PreferenceValue value)
     {
         JsonElement element = entry.Value;
         switch (kind)
         {
             case PreferenceKind.Int when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int i):
-                return PreferenceValue.Of(i);
+                value = PreferenceValue.Of(i);
+                return true;
             case PreferenceKind.Float when element.ValueKind == JsonValueKind.Number
                                            && element.TryGetSingle(out float f) && float.IsFinite(f):
-                return PreferenceValue.Of(f);
+                value = PreferenceValue.Of(f);
+                return true;
             case PreferenceKind.Float when element.ValueKind == JsonValueKind.String
                                            && TryParseNonFinite(element.GetString(), out float special):
-                return PreferenceValue.Of(special);
+                value = PreferenceValue.Of(special);
+                return true;
             case PreferenceKind.String when element.ValueKind == JsonValueKind.String:
-                return PreferenceValue.Of(element.GetString()!);
+                value = PreferenceValue.Of(element.GetString()!);
+                return true;
             default:
-                throw new InvalidDataException($"key \"{entry.Name}\" does not hold a valid {kind.ToString().ToLowerInvariant()} value");
+                value = default;
+                return false;
         }
     }
 

@@ -6,8 +6,10 @@ namespace Orvex.Engine.Storage;
 /// <summary>
 /// The player's preferences: typed values (int, float, string) under text keys, kept in memory and written
 /// whole to <c>prefs.json</c> in the data folder by <see cref="Save"/>. A key holds one value; reading it as
-/// another kind gives the default. A file that cannot be read is moved aside and the store starts empty.
-/// Main thread only.
+/// another kind gives the default. A file that cannot be read at all is moved aside and the store starts empty; a
+/// file with a bad entry (a wrong value, a key twice, an unknown section) loses that entry alone, with a warning
+/// naming it, and the file as read is kept aside as a copy. A save that fails is logged (once until a save
+/// succeeds again) and the store goes on in memory; the next save tries again. Main thread only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,6 +18,7 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly EngineLog _log;
+    private bool _saveFailing;
 
     /// <param name="dataDirectory">Folder of the preference file; created on the first save if missing.</param>
     /// <param name="log">Receives the warning when an unreadable file is set aside.</param>
@@ -66,11 +69,29 @@ public sealed class PreferenceStore
 
     public void DeleteAll() => _values.Clear();
 
-    /// <summary>Writes every preference to the file; the old file is replaced only once the new one is on disk.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes every preference to the file; the old file is replaced only once the new one is on disk. Returns
+    /// false when the file cannot be written (the store keeps its values and the next save tries again).
+    /// </summary>
+    public bool Save()
     {
-        WriteTemporaryFile();
-        AtomicFile.ReplaceWithTemporary(FilePath);
+        try
+        {
+            WriteTemporaryFile();
+            AtomicFile.ReplaceWithTemporary(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing)
+                _log.Warning($"Preferences cannot be saved to '{FilePath}' ({e.Message}); they are kept in memory and the next save tries again.");
+            _saveFailing = true;
+            return false;
+        }
+
+        if (_saveFailing)
+            _log.Info($"Preferences saved to '{FilePath}' again.");
+        _saveFailing = false;
+        return true;
     }
 
     /// <summary>The first half of a save, alone: lets a test stop where a crash would.</summary>
@@ -101,7 +122,12 @@ public sealed class PreferenceStore
         string reason;
         try
         {
-            return PreferenceFile.Parse(File.ReadAllBytes(FilePath));
+            byte[] bytes = File.ReadAllBytes(FilePath);
+            var dropped = new List<string>();
+            Dictionary<string, PreferenceValue> values = PreferenceFile.Parse(bytes, dropped);
+            if (dropped.Count > 0)
+                KeepCopy(bytes, dropped);
+            return values;
         }
         catch (InvalidDataException e)
         {
@@ -116,13 +142,34 @@ public sealed class PreferenceStore
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
-    private void SetAside(string reason)
+    /// <summary>Some entries were left out: the file as read is copied aside, so nothing of it is lost at the next save.</summary>
+    private void KeepCopy(byte[] bytes, List<string> dropped)
+    {
+        string aside = AsidePath();
+        string what = string.Join("; ", dropped);
+        try
+        {
+            File.WriteAllBytes(aside, bytes);
+            _log.Warning($"Preferences file '{FilePath}': left out {what}; the other preferences are used, and the file as read is kept as '{aside}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Preferences file '{FilePath}': left out {what}; the other preferences are used (no copy could be kept: {e.Message}).");
+        }
+    }
+
+    private string AsidePath()
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = FilePath + CorruptFileMarker + stamp;
         for (int n = 2; File.Exists(aside); n++)
             aside = FilePath + CorruptFileMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return aside;
+    }
 
+    private void SetAside(string reason)
+    {
+        string aside = AsidePath();
         try
         {
             File.Move(FilePath, aside);

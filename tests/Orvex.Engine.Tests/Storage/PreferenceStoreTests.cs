@@ -192,13 +192,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("")]
     [InlineData("{\"int\":{\"k\":1}")]
     [InlineData("[1,2]")]
-    [InlineData("{\"int\":{\"k\":\"one\"}}")]
-    [InlineData("{\"int\":{\"k\":1.5}}")]
-    [InlineData("{\"float\":{\"k\":\"fast\"}}")]
-    [InlineData("{\"string\":{\"k\":3}}")]
-    [InlineData("{\"int\":{\"k\":1},\"string\":{\"k\":\"1\"}}")]
-    [InlineData("{\"bool\":{\"k\":true}}")]
-    [InlineData("{\"int\":[]}")]
     public void UnreadableFileIsSetAsideWithAWarningAndTheStoreStartsEmpty(string content)
     {
         string path = _folder.File(PreferenceStore.FileName);
@@ -214,6 +207,62 @@ public sealed class PreferenceStoreTests : IDisposable
         LogEntry warning = Assert.Single(_logLines.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(aside, warning.Line);
+    }
+
+    [Theory]
+    [InlineData("\"int\":{\"k\":\"one\"}", "key \"k\" does not hold a valid int value")]
+    [InlineData("\"int\":{\"k\":1.5}", "key \"k\" does not hold a valid int value")]
+    [InlineData("\"int\":{\"k\":99999999999}", "key \"k\" does not hold a valid int value")]
+    [InlineData("\"float\":{\"k\":\"fast\"}", "key \"k\" does not hold a valid float value")]
+    [InlineData("\"string\":{\"k\":3}", "key \"k\" does not hold a valid string value")]
+    [InlineData("\"int\":{\"k\":1},\"float\":{\"k\":2}", "key \"k\" appears more than once")]
+    [InlineData("\"bool\":{\"k\":true}", "unknown section \"bool\"")]
+    [InlineData("\"float\":[]", "section \"float\" is not a JSON object")]
+    public void ABadEntryIsLeftOutAloneWithAWarningNamingItAndTheFileAsReadIsKeptAsACopy(string entry, string problem)
+    {
+        string path = _folder.File(PreferenceStore.FileName);
+        string content = "{\"string\":{\"ovx.abTestGroup\":\"B\"}," + entry + "}";
+        File.WriteAllText(path, content);
+
+        PreferenceStore store = Open();
+
+        Assert.Equal("B", store.GetString("ovx.abTestGroup"));
+        Assert.True(File.Exists(path));
+        string copy = Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(copy));
+        LogEntry warning = Assert.Single(_logLines.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(problem, warning.Line);
+        Assert.Contains(copy, warning.Line);
+    }
+
+    [Fact]
+    public void AFileWithAByteOrderMarkIsReadAsItIs()
+    {
+        File.WriteAllBytes(_folder.File(PreferenceStore.FileName),
+            [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"int\":{\"ovx.music\":1}}")]);
+
+        Assert.Equal(1, Open().GetInt("ovx.music"));
+        Assert.Empty(Warnings);
+        Assert.Empty(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void ASaveThatFailsIsLoggedOnceTheValuesStayAndALaterSaveTriesAgain()
+    {
+        PreferenceStore store = Open();
+        Directory.CreateDirectory(store.FilePath); // the file's place is taken by a folder
+        store.SetInt("k", 1);
+
+        Assert.False(store.Save());
+        Assert.False(store.Save());
+        Assert.Equal(1, store.GetInt("k"));
+        Assert.Single(_logLines.Entries, entry => entry.Level == LogLevel.Warning && entry.Line.Contains("cannot be saved"));
+
+        Directory.Delete(store.FilePath);
+        Assert.True(store.Save());
+        Assert.Equal(1, Open().GetInt("k"));
+        Assert.Contains(_logLines.Lines, line => line.Contains("saved to") && line.Contains("again"));
     }
 
     [Fact]

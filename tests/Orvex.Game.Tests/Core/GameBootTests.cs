@@ -8,6 +8,17 @@ public sealed class GameBootTests : IDisposable
     public void Dispose() => _boot.Dispose();
 
     [Fact]
+    public void The_game_boots_to_the_title_when_its_preference_file_cannot_be_written()
+    {
+        Directory.CreateDirectory(Path.Combine(_boot.World.Options.DataDirectory!, Engine.Storage.PreferenceStore.FileName));
+
+        _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
+
+        Assert.True(_boot.Host.RunUntil(() => _boot.LineOf("Game state: TitleScreen") >= 0, 15f, BootWorld.Frame), string.Join("\n", _boot.Log.Lines));
+        Assert.Single(_boot.Problems(), line => line.Contains("Preferences cannot be saved"));
+    }
+
+    [Fact]
     public void Every_console_command_the_readme_lists_is_known_once_the_game_has_booted()
     {
         _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
