@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvex.Engine.Ecs;
@@ -17,7 +18,8 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
     /// <summary>Slot + 1 of each member, by id; 0 for an id that is not a member.</summary>
     int[] _slotOfId = Array.Empty<int>();
-    T[] _items;
+    Member[] _items;
+    readonly bool _framed = FramedEntity.Is<T>();
 
     /// <summary>The id of each slot's member; kept only once someone has asked for the ids.</summary>
     int[]? _ids;
@@ -28,7 +30,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
     public OrderedEntitySet(int capacity = 4)
     {
-        _items = new T[capacity];
+        _items = new Member[capacity];
     }
 
     public int Count => _count;
@@ -38,16 +40,16 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
     public bool Contains(T item)
     {
-        var id = item.id;
-        return ContainsId(id) && ReferenceEquals(_items[_slotOfId[id] - 1], item);
+        var id = IdOf(item);
+        return ContainsId(id) && ReferenceEquals(_items[_slotOfId[id] - 1].item, item);
     }
 
     /// <summary>Whether the entity of that id is a member; the set holds entities of one context only.</summary>
     public bool ContainsId(int id) => (uint)id < (uint)_slotOfId.Length && _slotOfId[id] != 0;
 
-    public bool Add(T item) => Add(item, item.id);
+    public bool Add(T item) => Add(item, IdOf(item));
 
-    public bool Remove(T item) => Contains(item) && RemoveId(item.id);
+    public bool Remove(T item) => Contains(item) && RemoveId(IdOf(item));
 
     /// <summary>Adds an entity of the set's context under its id, read once by the caller.</summary>
     internal bool Add(T item, int id)
@@ -67,7 +69,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         }
 
         var slot = _end++;
-        _items[slot] = item;
+        _items[slot].item = item;
         if (_ids != null)
         {
             _ids[slot] = id;
@@ -94,7 +96,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         }
 
         _slotOfId[id] = 0;
-        _items[slot] = null!;
+        _items[slot].item = null!;
         _count--;
         _version++;
         if (_count == 0)
@@ -103,14 +105,14 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         }
         else if (slot == _start)
         {
-            while (_items[_start] == null)
+            while (_items[_start].item == null)
             {
                 _start++;
             }
         }
         else if (slot == _end - 1)
         {
-            while (_items[_end - 1] == null)
+            while (_items[_end - 1].item == null)
             {
                 _end--;
             }
@@ -128,10 +130,10 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
         for (var slot = _start; slot < _end; slot++)
         {
-            var item = _items[slot];
+            var item = _items[slot].item;
             if (item != null)
             {
-                _slotOfId[item.id] = 0;
+                _slotOfId[IdOf(item)] = 0;
             }
         }
 
@@ -141,32 +143,35 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
     }
 
     /// <summary>
-    /// Releases every member by the owner in insertion order, then empties the set. A release handler that
-    /// changes the set stops the releases with the error of a change during enumeration.
+    /// Releases every member by the owner in insertion order, leaving the set as each goes, then empties it.
+    /// A release handler that changes the set stops the releases with the error of a change during enumeration.
     /// </summary>
     internal void ReleaseAndClear(object owner)
     {
         var version = _version;
         for (var slot = _start; slot < _end; slot++)
         {
-            var item = _items[slot];
+            var item = _items[slot].item;
             if (item == null)
             {
                 continue;
             }
 
-            item.Release(owner);
+            _slotOfId[IdOf(item)] = 0;
+            FramedEntity.Release(item, owner, _framed);
             if (version != _version)
             {
                 throw new InvalidOperationException("The entity set changed during enumeration; copy it into a buffer first.");
             }
         }
 
-        Clear();
+        Array.Clear(_items, _start, _end - _start);
+        _start = _end = _count = 0;
+        _version++;
     }
 
     /// <summary>The first entity in insertion order, or null when the set is empty.</summary>
-    public T? First() => _count > 0 ? _items[_start] : null;
+    public T? First() => _count > 0 ? _items[_start].item : null;
 
     /// <summary>
     /// The ids of the members in insertion order. Read them at once: any change of the set may move them.
@@ -185,7 +190,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
                 _ids = new int[_items.Length];
                 for (var slot = _start; slot < _end; slot++)
                 {
-                    _ids[slot] = _items[slot].id;
+                    _ids[slot] = IdOf(_items[slot].item);
                 }
             }
 
@@ -206,16 +211,22 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
     /// <summary>Copies the entities in insertion order to the front of the span.</summary>
     public void CopyTo(Span<T> target)
     {
+        if (_count == 0)
+        {
+            return;
+        }
+
         if (_end - _start == _count)
         {
-            _items.AsSpan(_start, _count).CopyTo(target);
+            // Packed: one block copy. A member slot is laid out as the entity reference it holds.
+            MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<Member, T>(ref _items[_start]), _count).CopyTo(target);
             return;
         }
 
         var i = 0;
         for (var slot = _start; slot < _end; slot++)
         {
-            var item = _items[slot];
+            var item = _items[slot].item;
             if (item != null)
             {
                 target[i++] = item;
@@ -224,6 +235,10 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
     }
 
     public Enumerator GetEnumerator() => new(this);
+
+    /// <summary>The entity's id, read straight from the framework's entity when the set holds those.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int IdOf(T item) => _framed ? Unsafe.As<Entity>(item).id : item.id;
 
     void GrowIds(int id)
     {
@@ -260,7 +275,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         var to = 0;
         for (var from = _start; from < _end; from++)
         {
-            var item = _items[from];
+            var item = _items[from].item;
             if (item == null)
             {
                 continue;
@@ -268,8 +283,8 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
 
             if (to != from)
             {
-                var id = item.id;
-                _items[to] = item;
+                var id = IdOf(item);
+                _items[to].item = item;
                 if (_ids != null)
                 {
                     _ids[to] = id;
@@ -287,6 +302,12 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
         _version++;
     }
 
+    /// <summary>A slot of the member array; a struct, so storing an entity skips the array's type check.</summary>
+    struct Member
+    {
+        public T item;
+    }
+
     public struct Enumerator
     {
         readonly OrderedEntitySet<T> _set;
@@ -300,7 +321,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
             _slot = set._start - 1;
         }
 
-        public T Current => _set._items[_slot];
+        public T Current => _set._items[_slot].item;
 
         public bool MoveNext()
         {
@@ -314,7 +335,7 @@ public sealed class OrderedEntitySet<T> where T : class, IEntity
             var end = set._end;
             while (++_slot < end)
             {
-                if (items[_slot] != null)
+                if (items[_slot].item != null)
                 {
                     return true;
                 }

@@ -36,9 +36,16 @@ public class OrderedEntitySetTests
                 Assert.Equal(added, set.Add(entity));
             }
 
+            // Copies are taken with holes and without (reading the ids closes them up).
             if (step % 97 == 0)
             {
+                var copied = new List<TestEntity> { entities[0] };
+                set.AppendTo(copied);
+                Assert.Equal(expected.Prepend(entities[0]), copied);
                 Assert.Equal(expected.Select(e => e.id), set.ids.ToArray());
+                copied.Clear();
+                set.AppendTo(copied);
+                Assert.Equal(expected, copied);
             }
         }
 

@@ -10,6 +10,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
     readonly IGroup<TEntity>[] _groups;
     readonly GroupEvent[] _groupEvents;
     readonly GroupChanged<TEntity> _addEntity;
+    readonly bool _framed = FramedEntity.Is<TEntity>();
     string? _toStringCache;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
@@ -107,7 +108,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.Retain(this);
+            FramedEntity.Retain(entity, this, _framed);
         }
     }
 }

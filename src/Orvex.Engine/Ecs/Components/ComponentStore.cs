@@ -23,6 +23,7 @@ public sealed class ComponentStore
     internal readonly ComponentPool[] pools;
     internal readonly ComponentSlot[]?[] columns;
     readonly Type?[] _declared;
+    readonly IntPtr[] _declaredHandles;
     readonly ComponentSlot[]?[] _otherClass;
     internal IEntityOwner owner = null!;
     int _capacity;
@@ -40,11 +41,13 @@ public sealed class ComponentStore
 
         columns = new ComponentSlot[]?[totalComponents];
         _declared = new Type?[totalComponents];
+        _declaredHandles = new IntPtr[totalComponents];
         _otherClass = new ComponentSlot[]?[totalComponents];
         var types = contextInfo.componentTypes;
         for (var i = 0; i < totalComponents; i++)
         {
             _declared[i] = types != null && i < types.Length ? types[i] : null;
+            _declaredHandles[i] = _declared[i]?.TypeHandle.Value ?? IntPtr.Zero;
         }
     }
 
@@ -82,7 +85,7 @@ public sealed class ComponentStore
     internal void Write(int index, int id, IComponent? component)
     {
         var other = _otherClass[index];
-        if (component == null || component.GetType() == _declared[index] || IsOfTheColumn(index, component))
+        if (component == null || Type.GetTypeHandle(component).Value == _declaredHandles[index] || IsOfTheColumn(index, component))
         {
             Column(index)[id].component = component;
             if (other != null)

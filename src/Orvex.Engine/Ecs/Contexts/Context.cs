@@ -333,7 +333,11 @@ public class Context<TEntity> : IContext<TEntity>, ICollectorRegistry, IEntityOw
         }
         finally
         {
-            Array.Clear(_changes, first, top - first);
+            for (var i = first; i < top; i++)
+            {
+                _changes[i].group = null!;
+            }
+
             _changesTop = first;
         }
     }

@@ -5,21 +5,27 @@ namespace Orvex.Engine.Ecs;
 /// added and removed after the membership of every group has been updated, and on a replace removed (with
 /// the previous component), added (with the new one) and updated.
 /// <para>
-/// To go through a group in a system, take the cached array and index it:
+/// Going through a group in a system: copy it into the system's own reusable list, then index the list,
+/// skipping the entities that are no longer enabled.
 /// <code>
-/// var entities = _group.GetEntities();
-/// for (var i = 0; i &lt; entities.Length; i++)
+/// readonly List&lt;GameEntity&gt; _buffer = new();
+/// ...
+/// _group.GetEntities(_buffer);
+/// for (var i = 0; i &lt; _buffer.Count; i++)
 /// {
-///     var entity = entities[i];
-///     if (!entity.isEnabled) continue; // only where the loop destroys entities
+///     var entity = _buffer[i];
+///     if (!entity.isEnabled) continue; // destroyed by this loop, or by what it set off
 ///     ...
 /// }
 /// </code>
-/// The array is a snapshot: the loop may add, remove, replace and destroy freely (the group makes a new
-/// array on the next read after a change), and it allocates only when the group has changed since the
-/// last read. Where the loop may destroy entities, or an event it raises may, skip the ones that are no
-/// longer enabled. A loop that only reads and writes component fields, with no structural change at all,
-/// can go faster still over <see cref="ids"/> and the context's component columns.
+/// The copy is one block copy and allocates nothing, and the loop may add, remove, replace and destroy
+/// freely, on this group and any other. Entities the loop creates are not in the copy; an entity
+/// destroyed and then reused by a creation in the same loop comes back enabled, so a loop that does both
+/// checks what it needs of the entity as well. <c>foreach</c> over the group itself is for loops that
+/// change nothing the group watches (a change stops it with an error), and <see cref="GetEntities()"/>
+/// gives a cached array that is rebuilt, allocating, after every change of the group.
+/// Only the hottest loops that read and write component fields and change nothing structural go over
+/// <see cref="ids"/> and the context's component columns instead.
 /// </para>
 /// </summary>
 public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEntity

@@ -10,6 +10,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
 {
     readonly ICollector<TEntity> _collector;
     readonly List<TEntity> _buffer = new();
+    readonly bool _framed = FramedEntity.Is<TEntity>();
     string? _toStringCache;
 
     protected ReactiveSystem(IContext<TEntity> context) => _collector = GetTrigger(context);
@@ -40,7 +41,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         {
             if (Filter(entity))
             {
-                entity.Retain(this);
+                FramedEntity.Retain(entity, this, _framed);
                 _buffer.Add(entity);
             }
         }
@@ -59,7 +60,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         {
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this);
+                FramedEntity.Release(_buffer[i], this, _framed);
             }
 
             _buffer.Clear();
