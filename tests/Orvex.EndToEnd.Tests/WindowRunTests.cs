@@ -6,7 +6,7 @@ namespace Orvex.EndToEnd.Tests;
 /// The real executable in a window: Escape in level 1 opens the pause window over a frozen game and Escape again
 /// resumes; a forced success opens the end window, whose button leads back to the map, where the music starts.
 /// </summary>
-[Collection(BootRunCollection.Name)]
+[Collection(SoleWindowCollection.Name)]
 public class WindowRunTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
