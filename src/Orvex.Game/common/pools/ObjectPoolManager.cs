@@ -38,8 +38,13 @@ public sealed class ObjectPoolManager : IObjectPoolService
         ObjectPool pool = GetOrCreatePool(template);
         GameObject instance = pool.Instantiate(position, rotation, reserve: false);
         _instance2pool[instance] = pool;
+        PooledInstanceRecord record = instance.GetComponent<PooledInstanceRecord>() ?? instance.AddComponent<PooledInstanceRecord>();
+        record.Manager = this;
         return instance;
     }
+
+    /// <summary>Drops a destroyed instance from the map (its record calls this).</summary>
+    internal void Forget(GameObject obj) => _instance2pool.Remove(obj);
 
     public GameObject Create(GameObject template) => Create(template, Vector3.Zero, Quaternion.Identity);
 

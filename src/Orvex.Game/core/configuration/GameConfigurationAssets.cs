@@ -65,6 +65,7 @@ public static class GameConfigurationAssets
         TargetPrefabs.RegisterReaders(assets);
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
+        BreakableProps.RegisterReaders(assets);
         EnemyTemplates.RegisterReaders(assets);
         BehaviourTreeLibrary.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));

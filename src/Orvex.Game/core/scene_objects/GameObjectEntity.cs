@@ -37,7 +37,7 @@ public sealed class GameObjectEntity : Behaviour
     public GameEntity Entity { get; set; }
 
     /// <summary>"Entity_" and the entity's creation index, set when the entity is made.</summary>
-    public string EntityId => _entityID;
+    public string EntityId => Entity is null ? _entityID : _entityID ??= EntityIdPrefix + Entity.creationIndex;
 
     [Inject]
     public void Init(Contexts contexts, EntityProcessorService service)
@@ -88,7 +88,7 @@ public sealed class GameObjectEntity : Behaviour
         Entity = _contexts.game.CreateEntity();
         _destroyedElsewhere = false;
         Entity.OnDestroyEntity += _onEntityDestroyed ??= _ => _destroyedElsewhere = true;
-        _entityID = EntityIdPrefix + Entity.creationIndex;
+        _entityID = null; // written when first read: a pooled object handed out again and again builds no text
         Entity.ReplaceGameObject(GameObject);
         Entity.ReplaceTransform(Transform);
         for (int i = 0; i < _interfaces.Count; i++)

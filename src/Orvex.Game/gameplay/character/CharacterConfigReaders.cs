@@ -26,6 +26,7 @@ public static class CharacterConfigReaders
         Horizontal<SlideStateConfig>(assets, (file, slide) => slide.afterSlideState = file.Reference<CharacterHorizontalStateConfig>("afterSlideState"));
         assets.RegisterReader(nameof(GroundedStateConfig), file => file.Deserialize<GroundedStateConfig>());
         assets.RegisterReader(nameof(InAirStateConfig), file => file.Deserialize<InAirStateConfig>());
+        Action<JumpStateConfig>(assets);
     }
 
     /// <summary>Registers a reader of an action-state asset type, with its blocking lists read as well.</summary>

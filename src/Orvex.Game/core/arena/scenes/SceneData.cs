@@ -105,13 +105,14 @@ public sealed class ArenaScene : SceneData
     public string mapButtonText = "Map";
     public List<ArenaPlacement> pickups = new();
     public List<ArenaPlacement> targets = new();
+    public List<ArenaPlacement> breakables = new();
     public List<RagdollDummyPlacement> dummies = new();
 
     /// <summary>Edge of a navigation cell of the arena's floor, in world units.</summary>
     public float navigationCellSize = 0.5f;
 
     /// <summary>Name of the scene object the arena's enemies go after.</summary>
-    public string enemyTarget = "PlayerView";
+    public string enemyTarget = "Player";
 
     public List<ArenaSpawner> spawners = new();
 }

@@ -79,7 +79,11 @@ public class SlideStateConfig : CharacterHorizontalStateConfig
 
         _stopped = false;
         var next = owner.StateInstanceOf(afterSlideState, contexts);
-        CharacterStateFactory.SetState(contexts, owner.characterHorizontalState.value, next, characterController.Time.Time);
+        var slot = owner.characterHorizontalState.value;
+        CharacterStateFactory.SetState(contexts, slot, next, characterController.Time.Time);
+
+        // Entered at once: the slide's exit gave back the standing capsule, which must not stand a step under a low ceiling.
+        CharacterStateFactory.StateInitialization(slot, owner);
     }
 
     public override void OnExit()
