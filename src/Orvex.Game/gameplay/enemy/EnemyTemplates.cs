@@ -110,6 +110,11 @@ public sealed class EnemyTemplates
         }
 
         root.AddComponent<AttachEnemyConfigComponent>()._enemyConfig = type.enemy;
+        if (type.loot is { } loot)
+        {
+            root.AddComponent<AddLootComponent>().config = loot;
+        }
+
         root.AddComponent<AddEnemyNavMeshAgentComponent>();
         root.AddComponent<AddEnemyAimTarget>().aimTarget = aim.Transform;
         var connect = root.AddComponent<ConnectPuppetMaster>();
