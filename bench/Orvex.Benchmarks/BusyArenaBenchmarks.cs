@@ -10,7 +10,8 @@ namespace Orvex.Benchmarks;
 
 /// <summary>
 /// The busiest arena: the real game booted headless into level 2, with 30 close-combat enemies (trees, agents,
-/// pinned ragdolls) going after the player's place and 60 loose crates on the floor. Three figures of one physics
+/// pinned ragdolls) going after the player's place, 60 loose crates on the floor and a steady 40 projectiles in the
+/// air (one fired every fifth step, each living its four seconds). Three figures of one physics
 /// step: the game's own step (the trees, then the fixed-step group), the whole step as the loop runs it (agents,
 /// group, ragdoll muscles, physics and contacts), and Jitter2's step alone. Expected: 0 B per step once warm.
 /// </summary>
@@ -19,6 +20,7 @@ public class BusyArenaBenchmarks
 {
     public const int Enemies = 30;
     public const int Props = 60;
+    public const int Projectiles = 40;
 
     private BootedGameRig rig = null!;
     private GameController controller = null!;
@@ -60,12 +62,20 @@ public class BusyArenaBenchmarks
             prop.AddComponent<RigidBody>().Mass = 5f;
         }
 
+        var bolt = GameConfigurationAssets.Of(world).Load<Configs.ProjectileConfig>("ProjectileEnemyBolt");
+        WeaponPrefabs.Of(world).Projectile(bolt);
+        var volley = arena.CreateGameObject("Volley").AddComponent<Volley>();
+        volley.Config = bolt;
+        volley.Shooter = Contexts.sharedInstance.game.CreateEntity();
+        volley.Shooter.AddTransform(volley.Transform);
+
         trees = BehaviourTreeRunner.Of(world);
         physics = PhysicsWorld.Of(world);
         rig.Warm(600);
-        if (trees.Count < Enemies || physics.BodyCount < Props)
+        var flying = Contexts.sharedInstance.game.GetGroup(GameMatcher.Projectile).count;
+        if (trees.Count < Enemies || physics.BodyCount < Props || flying < Projectiles - 2)
         {
-            throw new InvalidOperationException($"The busy arena has {trees.Count} trees and {physics.BodyCount} bodies, fewer than it was built with.");
+            throw new InvalidOperationException($"The busy arena has {trees.Count} trees, {physics.BodyCount} bodies and {flying} projectiles, fewer than it was built with.");
         }
     }
 
@@ -87,4 +97,24 @@ public class BusyArenaBenchmarks
     /// <summary>Jitter2's own step of the same bodies.</summary>
     [Benchmark]
     public void JitterStep() => physics.Jitter.Step(0.02f, multiThread: false);
+}
+
+/// <summary>Fires a projectile straight up every fifth physics step, so about forty are always in the air.</summary>
+public sealed class Volley : Orvex.Engine.Scenes.Behaviour
+{
+    public Configs.ProjectileConfig Config = null!;
+    public GameEntity Shooter = null!;
+    private int step;
+
+    protected override void FixedUpdate()
+    {
+        if (++step % 5 != 0 || Shooter.hasProjectileSpawn)
+        {
+            return;
+        }
+
+        var x = -8f + ((step / 5) % 17);
+        var up = Orvex.Engine.Mathematics.MathX.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        Shooter.AddProjectileSpawn(new Vector3(x, 4f, 0f), up, Config, Time.Time);
+    }
 }
