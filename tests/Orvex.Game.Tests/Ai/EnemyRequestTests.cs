@@ -102,6 +102,33 @@ public sealed class EnemyRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_standing_enemy_brushing_a_prop_takes_no_impact_and_a_limp_one_takes_mass_times_speed()
+    {
+        var enemy = enemies.Spawn("MeleeGrunt", new Vector3(0f, 0f, -6f));
+        enemies.Rig.Flow.Run(3);
+        enemy.isEnemySolidImpact = true;
+        var damaged = false;
+        enemies.Rig.Flow.Steps.Add(new Probe(() => damaged |= enemy.hasDamage));
+        enemies.Rig.Flow.Step();
+        Assert.False(damaged);
+
+        var ragdoll = enemy.puppetMaster.puppetMaster;
+        ragdoll.Puppet!.SetState(Engine.Ragdolls.PuppetState.Unpinned);
+        foreach (var muscle in ragdoll.Muscles)
+        {
+            muscle.RigidBody.Velocity = new Vector3(0f, -4f, 0f);
+        }
+
+        var mass = ragdoll.Muscles.Sum(m => m.RigidBody.Mass);
+        float? dealt = null;
+        enemies.Rig.Flow.Steps.Add(new Probe(() => dealt ??= enemy.hasDamage ? enemy.damage.value : null));
+        enemy.isEnemySolidImpact = true;
+        enemies.Rig.Flow.Step();
+        Assert.NotNull(dealt);
+        Assert.InRange(dealt!.Value, mass * 1f, mass * 4.01f); // gravity and the step have had their say on the speeds
+    }
+
+    [Fact]
     public void Scene_setters_replace_what_an_entity_already_has_and_ignore_events_without_an_entity()
     {
         var goe = enemies.Rig.Bridged("Setter");

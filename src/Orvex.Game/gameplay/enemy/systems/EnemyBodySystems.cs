@@ -37,8 +37,9 @@ public sealed class EnemyGrabbedSystem : ReactiveSystem<GameEntity>
 }
 
 /// <summary>
-/// A ragdoll that hits something solid takes damage of its total muscle mass times its mean muscle speed; a hard
-/// hit while limp is logged. A puppet without muscles takes none.
+/// A limp ragdoll (thrown, grabbed, knocked down) that hits something solid takes damage of its total muscle mass
+/// times its mean muscle speed; a hard hit is logged. A standing enemy's muscles move with its animation, so its
+/// brushes with props are no impacts; a puppet without muscles takes none.
 /// </summary>
 public sealed class EnemySolidImpactSystem : ReactiveSystem<GameEntity>
 {
@@ -65,7 +66,7 @@ public sealed class EnemySolidImpactSystem : ReactiveSystem<GameEntity>
             }
 
             var muscles = ragdoll.Muscles;
-            if (muscles.Count == 0)
+            if (muscles.Count == 0 || enemy.puppetMaster.behaviourPuppet is not { State: not PuppetState.Puppet } puppet)
             {
                 continue;
             }
@@ -80,8 +81,7 @@ public sealed class EnemySolidImpactSystem : ReactiveSystem<GameEntity>
 
             var meanSpeed = speed / muscles.Count;
             var damage = mass * meanSpeed;
-            if (enemy.hasEnemyConfig && meanSpeed > enemy.enemyConfig.value.impactThreshold
-                && enemy.puppetMaster.behaviourPuppet is { State: PuppetState.Unpinned })
+            if (enemy.hasEnemyConfig && meanSpeed > enemy.enemyConfig.value.impactThreshold && puppet.State == PuppetState.Unpinned)
             {
                 _log.Info($"Enemy received damage when colided with solid object: {damage}");
             }
