@@ -37,7 +37,7 @@ public class BusyArenaBenchmarks
         controller = core.Resolve<GameController>();
         var pool = core.Resolve<IObjectPoolService>();
         var arena = world.Scenes.GetSceneByName("Arena02")!;
-        var target = world.Scenes.FindObjectOfType<Camera>()!.Transform;
+        var target = world.Scenes.FindObjectOfType<KinematicCharacterController>()!.Transform;
         var template = EnemyTemplates.Of(world).Get("MeleeGrunt");
         for (var i = 0; i < Enemies; i++)
         {

@@ -158,7 +158,7 @@ public sealed class EngineLoop
             }
             catch (Exception exception)
             {
-                world.Log.Exception(exception, $"Loop hook {entries[i].Hook.GetType().Name} in {phase}");
+                world.Log.RepeatedException(exception, $"Loop hook {entries[i].Hook.GetType().Name} in {phase}");
             }
         }
     }

@@ -8,7 +8,11 @@ namespace Orvex.Engine.Diagnostics;
 /// </summary>
 public sealed class EngineLog
 {
+    /// <summary>How many times a repeated fault is logged in full before it is only counted.</summary>
+    public const int FullRepeats = 3;
+
     private readonly ILogSink[] sinks;
+    private readonly Dictionary<string, int> faultCounts = new(StringComparer.Ordinal);
 
     public EngineLog(IReadOnlyList<ILogSink> sinks)
     {
@@ -42,6 +46,42 @@ public sealed class EngineLog
         ArgumentNullException.ThrowIfNull(exception);
         string text = exception.ToString();
         Write(LogLevel.Error, string.IsNullOrEmpty(context) ? text : context + ": " + text);
+    }
+
+    /// <summary>
+    /// Logs an exception thrown by something the loop calls again and again (a hook, a behaviour's callback): the
+    /// same exception from the same place (type, message and throwing frame) is logged in full the first
+    /// <see cref="FullRepeats"/> times, then only counted, with a short line at 10, 100, 1000… times.
+    /// </summary>
+    public void RepeatedException(Exception exception, string context)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        string key = context + "|" + exception.GetType().FullName + "|" + exception.Message + "|" + exception.TargetSite?.ToString();
+        int count;
+        lock (faultCounts)
+        {
+            faultCounts.TryGetValue(key, out count);
+            faultCounts[key] = ++count;
+        }
+
+        if (count <= FullRepeats)
+        {
+            Exception(exception, count == FullRepeats ? context + " (logged in full no more; counted from now on)" : context);
+        }
+        else if (IsPowerOfTen(count))
+        {
+            Write(LogLevel.Error, $"{context}: the same {exception.GetType().Name} again ({count} times so far): {exception.Message}");
+        }
+    }
+
+    private static bool IsPowerOfTen(int count)
+    {
+        while (count >= 10 && count % 10 == 0)
+        {
+            count /= 10;
+        }
+
+        return count == 1;
     }
 
     public void Write(LogLevel level, string line)

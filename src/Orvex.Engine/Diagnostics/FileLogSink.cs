@@ -33,7 +33,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
             try
             {
                 writer ??= Open();
+#pragma warning disable RS0030 // a log line carries the wall-clock time it was written at
                 writer.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+#pragma warning restore RS0030
                 writer.Write(' ');
                 writer.WriteLine(LogLineFormat.WithLevel(level, line));
                 writer.Flush();

@@ -15,12 +15,16 @@ public sealed class RandomSource
 
     public RandomSource()
     {
+#pragma warning disable RS0030 // the one generator every draw of the world goes through
         random = new Random();
+#pragma warning restore RS0030
     }
 
     public RandomSource(int seed)
     {
+#pragma warning disable RS0030 // the one generator every draw of the world goes through
         random = new Random(seed);
+#pragma warning restore RS0030
     }
 
     /// <summary>A value from 0 to 1, both included.</summary>

@@ -328,7 +328,7 @@ public abstract class Behaviour : Component
     internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);
 
     internal void LogFault(Exception exception, string callback) =>
-        World.Log.Exception(exception, $"{GetType().Name}.{callback} on '{Name}'");
+        World.Log.RepeatedException(exception, $"{GetType().Name}.{callback} on '{Name}'");
 
     /// <summary>Routines and delayed calls may start: enabled, on an active object in a live scene (from Awake on).</summary>
     internal bool CanScheduleWork => enabledSelf && !IsDestroyed && GameObject.ActiveInHierarchy && GameObject.IsLive;

@@ -160,7 +160,9 @@ public sealed class PreferenceStore
 
     private string AsidePath()
     {
+#pragma warning disable RS0030 // a set-aside file is named after the wall-clock time it was set aside at
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         string aside = FilePath + CorruptFileMarker + stamp;
         for (int n = 2; File.Exists(aside); n++)
             aside = FilePath + CorruptFileMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Orvex.Engine.Mathematics;
 using System.Numerics;
 
 namespace Orvex.Engine.Tweening;
@@ -40,15 +41,15 @@ internal sealed class ShakeTween : TweenCore
 
     private Vector3 RandomDirection()
     {
-        Random random = Runner.Random;
-        float angle = (float)(random.NextDouble() * Math.PI * 2);
-        return new Vector3(MathF.Cos(angle), MathF.Sin(angle), (float)(random.NextDouble() * 2 - 1));
+        RandomSource random = Runner.Random;
+        float angle = random.Value * MathF.PI * 2;
+        return new Vector3(MathF.Cos(angle), MathF.Sin(angle), random.Value * 2 - 1);
     }
 
     private Vector3 TurnAway(Vector3 previous)
     {
-        Random random = Runner.Random;
-        float turn = (180f + (float)(random.NextDouble() * 2 - 1) * Randomness) * MathF.PI / 180f;
+        RandomSource random = Runner.Random;
+        float turn = (180f + (random.Value * 2 - 1) * Randomness) * MathF.PI / 180f;
         float cos = MathF.Cos(turn);
         float sin = MathF.Sin(turn);
         var turned = new Vector3(previous.X * cos - previous.Y * sin, previous.X * sin + previous.Y * cos, -previous.Z);

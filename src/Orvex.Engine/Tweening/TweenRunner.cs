@@ -1,3 +1,4 @@
+using Orvex.Engine.Mathematics;
 using System.Numerics;
 
 namespace Orvex.Engine.Tweening;
@@ -20,8 +21,14 @@ public sealed class TweenRunner
     private bool ticking;
 
     public TweenRunner(int randomSeed = 0)
+        : this(new RandomSource(randomSeed))
     {
-        Random = new Random(randomSeed);
+    }
+
+    /// <param name="random">Where shakes draw their directions: the world's generator, so a seeded world shakes the same every run.</param>
+    public TweenRunner(RandomSource random)
+    {
+        Random = random ?? throw new ArgumentNullException(nameof(random));
     }
 
     /// <summary>Ease of tweens that set none.</summary>
@@ -33,7 +40,7 @@ public sealed class TweenRunner
     /// <summary>Called with an exception thrown by a tween's callback or setter; the other tweens go on. Without it the exception is rethrown after the tick.</summary>
     public Action<Exception>? ErrorHandler { get; set; }
 
-    internal Random Random { get; }
+    internal RandomSource Random { get; }
 
     /// <summary>Tweens and sequences alive at top level (playing, paused or complete and kept).</summary>
     public int ActiveCount

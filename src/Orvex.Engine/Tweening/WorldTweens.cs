@@ -7,7 +7,7 @@ public static class WorldTweens
     public static TweenRunner Tweens(this World world)
     {
         if (world.Services.TryGet(out TweenRunner? runner)) return runner;
-        runner = new TweenRunner(world.Options.RandomSeed ?? 0)
+        runner = new TweenRunner(world.Random)
         {
             ErrorHandler = exception => world.Log.Exception(exception, "tween"),
         };

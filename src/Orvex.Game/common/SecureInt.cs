@@ -4,8 +4,8 @@ using Orvex.Engine.Mathematics;
 namespace Orvex.Common;
 
 /// <summary>
-/// An integer kept masked in memory: stored XOR a key drawn once per instance, so the plain value is never in a
-/// field. Setting the value keeps the key.
+/// An integer kept masked in memory: stored XOR a key drawn once per instance (from the system's key generator, as
+/// the key is no game chance), so the plain value is never in a field. Setting the value keeps the key.
 /// </summary>
 public sealed class SecureInt
 {
@@ -18,7 +18,7 @@ public sealed class SecureInt
     }
 
     public SecureInt(int value)
-        : this(KeyFrom(Random.Shared.NextSingle()), value)
+        : this(System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, int.MaxValue), value)
     {
     }
 

@@ -19,6 +19,7 @@ internal sealed class EnemyRig : IDisposable
         {
             Pool = new ObjectPoolManager(rig.World.CreateGameObject("Pools").Transform, rig.Flow.Container);
             rig.Flow.Container.Bind<IObjectPoolService>().FromInstance(Pool);
+            rig.Flow.Container.Bind<PlayerService>().AsSingle();
             rig.Flow.Steps.Add(new CommonSystems(rig.Contexts));
             rig.Flow.Steps.Add(new EnemySystems(rig.Contexts));
             rig.Flow.Steps.Add(new RagdollSystems(rig.Contexts));
@@ -43,6 +44,10 @@ internal sealed class EnemyRig : IDisposable
         Rig.Flow.Step();
         Player = bridge.Entity;
         Player.isPlayer = true;
+        var character = Rig.Game.CreateEntity();
+        character.AddCharacter(new CharacterConfig());
+        character.AddTarget(Player);
+        character.AddTransform(player.Transform);
     }
 
     public AiRig Rig { get; }

@@ -10,5 +10,7 @@ public sealed class SystemDeviceClock : IDeviceClock
 {
     public static readonly SystemDeviceClock Instance = new();
 
+#pragma warning disable RS0030 // this is the device clock everything else reads the wall clock through
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 }

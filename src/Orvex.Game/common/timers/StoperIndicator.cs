@@ -1,4 +1,5 @@
 #nullable disable // fields are wired by the scene builder and in Awake before first use
+using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Scenes.Cloning;
@@ -12,6 +13,8 @@ namespace Orvex.Common;
 public sealed class StoperIndicator : Behaviour
 {
     public Text _timerText;
+
+    [Inject(Optional = true)] private Orvex.Common.GUI.IDeviceClock _clock = Orvex.Common.GUI.SystemDeviceClock.Instance;
 
     [OwnedState]
     private Timer.Task _timerTask;
@@ -30,7 +33,7 @@ public sealed class StoperIndicator : Behaviour
     }
 
     /// <summary>Counts down to <paramref name="aTargetTime"/> (whole seconds from now, truncated).</summary>
-    public void SetTime(DateTime aTargetTime) => SetTime((int)(aTargetTime - DateTime.Now).TotalSeconds);
+    public void SetTime(DateTime aTargetTime) => SetTime((int)(aTargetTime - _clock.Now).TotalSeconds);
 
     public void SetActive(bool aNewActive) => GameObject.SetActive(aNewActive);
 

@@ -111,10 +111,15 @@ public sealed class EnemyDeathDropLootSystem : ReactiveSystem<GameEntity>
 /// <summary>A dead enemy adds its type's score to the arena's.</summary>
 public sealed class EnemyScoreSystem : ReactiveSystem<GameEntity>
 {
-    private readonly Contexts _contexts;
+    private PlayerService _playerService = null!;
 
     public EnemyScoreSystem(Contexts contexts)
-        : base(contexts.game) => _contexts = contexts;
+        : base(contexts.game)
+    {
+    }
+
+    [Inject]
+    public void Init(PlayerService playerService) => _playerService = playerService;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Dead, GameMatcher.EnemyConfig));
@@ -125,7 +130,7 @@ public sealed class EnemyScoreSystem : ReactiveSystem<GameEntity>
     {
         foreach (var enemy in entities)
         {
-            EnemyPlayer.AddScore(_contexts, enemy.enemyConfig.value.score);
+            _playerService.AddScore(enemy.enemyConfig.value.score);
         }
     }
 }

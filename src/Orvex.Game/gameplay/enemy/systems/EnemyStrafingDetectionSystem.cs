@@ -1,6 +1,7 @@
 #nullable enable
 using System.Numerics;
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Injection;
 
 namespace Orvex;
 
@@ -15,6 +16,7 @@ public sealed class EnemyStrafingDetectionSystem : GameStateExecuteSystem
     private readonly IGroup<GameEntity> _group;
     private readonly List<GameEntity> _buffer = new();
     private readonly List<(GameEntity Enemy, float Distance)> _ranked = new();
+    private PlayerService _playerService = null!;
 
     public EnemyStrafingDetectionSystem(Contexts contexts)
         : base(contexts, GameState.Gameplay)
@@ -22,10 +24,13 @@ public sealed class EnemyStrafingDetectionSystem : GameStateExecuteSystem
         _group = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.EnemyConfig, GameMatcher.Transform).NoneOf(GameMatcher.Dead));
     }
 
+    [Inject]
+    public void Init(PlayerService playerService) => _playerService = playerService;
+
     protected override void Execute()
     {
         _group.GetEntities(_buffer);
-        if (EnemyPlayer.Character(_contexts) is not { hasTransform: true } player)
+        if (_playerService.GetPlayerCharacterEntity() is not { hasTransform: true } player)
         {
             _buffer.Clear();
             return;

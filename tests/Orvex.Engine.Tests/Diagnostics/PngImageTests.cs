@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Orvex.EndToEnd.Tests;
+namespace Orvex.Engine.Tests.Diagnostics;
 
 public class PngImageTests
 {
