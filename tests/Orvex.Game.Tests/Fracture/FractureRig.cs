@@ -14,6 +14,9 @@ internal sealed class FractureRig : IDisposable
 {
     public FractureRig(Action<FractureRig>? before = null)
     {
+        Pools = new ObjectPoolManager(Flow.World.CreateGameObject("Pools").Transform, Flow.Container);
+        Flow.Container.Bind<IObjectPoolService>().FromInstance(Pools);
+        Flow.Container.Bind<CameraService>().FromInstance(new CameraService(Flow.World, Flow.Contexts));
         Flow.Container.BindInstance(Config);
         Flow.Container.Bind<FrameTimer>().AsSingle();
         Flow.Container.Bind<FracuredConsoleCommands>().AsSingle();
@@ -25,6 +28,8 @@ internal sealed class FractureRig : IDisposable
     }
 
     public FlowRig Flow { get; } = new();
+
+    public ObjectPoolManager Pools { get; }
 
     public FracturedConfig Config { get; } = new() { destroyTime = 10f };
 

@@ -23,7 +23,7 @@ public static class ArenaSceneBuilder
         BuildRoom(scene, world, data);
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
-        ArenaBreakables.Build(scene, world, data.breakables);
+        ArenaBreakables.Build(scene, world, data.breakables, data.fracturedSpawners);
         ArenaNavigation.Build(scene, data.navigationCellSize);
         ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));
         BuildViews(scene, data);
