@@ -91,6 +91,7 @@ public sealed class RaylibHost : IGameHost
         var ui = Orvex.Engine.Raylib.Ui.RaylibUiLayer.Attach(world);
         using var particles = Orvex.Engine.Raylib.Particles.ParticleRenderer.Attach(world);
         using var debugLines = Orvex.Engine.Raylib.Diagnostics.DebugLineRenderer.Attach(world);
+        Orvex.Engine.Physics.PhysicsDebugOverlay.Attach(world);
         try
         {
             using (signals = new QuitSignals())

@@ -24,6 +24,6 @@ public sealed class BoxCollider : Collider
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var scaled = size * scale;
-        return new BoxShape(MathF.Max(scaled.X, 1e-4f), MathF.Max(scaled.Y, 1e-4f), MathF.Max(scaled.Z, 1e-4f));
+        return new ColliderBoxShape(this, MathF.Max(scaled.X, 1e-4f), MathF.Max(scaled.Y, 1e-4f), MathF.Max(scaled.Z, 1e-4f));
     }
 }

@@ -36,6 +36,6 @@ public sealed class CapsuleCollider : Collider
     {
         float r = MathF.Max(radius * MathF.Max(scale.X, scale.Z), 1e-4f);
         float h = height * scale.Y;
-        return new CapsuleShape(r, MathF.Max(h - 2f * r, 0f));
+        return new ColliderCapsuleShape(this, r, MathF.Max(h - 2f * r, 0f));
     }
 }

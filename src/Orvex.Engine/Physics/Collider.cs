@@ -31,10 +31,14 @@ public abstract class Collider : Behaviour
     [OwnedState] internal int LastLayer;
     [OwnedState] internal Vector3 LastPosition;
     [OwnedState] internal Quaternion LastRotation;
+    [OwnedState] internal int LastTransformVersion = -1;
 
     /// <summary>Place in the physics world's lists of attached colliders and of triggers.</summary>
     [OwnedState] internal int ListIndex = -1;
     [OwnedState] internal int TriggerIndex = -1;
+
+    /// <summary>Whether this collider's object carries contact receivers, remembered until its components change.</summary>
+    [OwnedState] internal ContactDispatcher.Cache ReceiverCache;
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -108,7 +112,7 @@ public abstract class Collider : Behaviour
         {
             var matrix = rotation.ToJMatrix();
             var jTranslation = translation.ToJ();
-            into.Add(new TransformedShape(shape, in jTranslation, in matrix));
+            into.Add(new ColliderTransformedShape(this, shape, in jTranslation, in matrix));
         }
     }
 

@@ -21,13 +21,14 @@ internal sealed class ContactDispatcher
     /// <summary>True when a live receiver on the collider's object or its body's object would hear of its contacts.</summary>
     public static bool HasReceivers(Collider collider, bool forStay)
     {
-        if (HasReceivers(collider.GameObject, forStay))
+        if (collider.ReceiverCache.MayHave(collider.GameObject) && HasReceivers(collider.GameObject, forStay))
         {
             return true;
         }
 
         var body = collider.AttachedRigidbody;
-        return body is not null && !ReferenceEquals(body.GameObject, collider.GameObject) && HasReceivers(body.GameObject, forStay);
+        return body is not null && !ReferenceEquals(body.GameObject, collider.GameObject)
+            && body.ReceiverCache.MayHave(body.GameObject) && HasReceivers(body.GameObject, forStay);
     }
 
     public void Dispatch()
@@ -41,6 +42,31 @@ internal sealed class ContactDispatcher
         }
 
         queue.Clear();
+    }
+
+    /// <summary>Remembers whether an object carries any receiver at all, until its components change: most carry none.</summary>
+    internal struct Cache
+    {
+        private int version;
+        private bool any;
+        private bool known;
+
+        public bool MayHave(GameObject gameObject)
+        {
+            if (!known || version != gameObject.ComponentVersion)
+            {
+                version = gameObject.ComponentVersion;
+                known = true;
+                any = false;
+                var components = gameObject.ComponentList;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    any |= components[i] is IContactReceiver;
+                }
+            }
+
+            return any;
+        }
     }
 
     private static bool HasReceivers(GameObject gameObject, bool forStay)

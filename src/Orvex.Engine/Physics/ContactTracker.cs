@@ -8,13 +8,15 @@ namespace Orvex.Engine.Physics;
 /// Turns Jitter's contact pairs into collision enter, stay and exit. Enter comes from <c>BeginCollide</c> (the
 /// bodies' velocities are taken then, before the solver), exit from <c>EndCollide</c>, stay from every pair still
 /// held after a later step. Jitter raises both events on both bodies of a pair, so pairs are kept once by key.
-/// A pair whose arbiter was removed explicitly (a body or shape taken out) is dropped with no exit.
+/// A pair whose arbiter was removed explicitly (a body or shape taken out, contacts cleared) is dropped with no
+/// exit: when a shape leaves, the held pairs are swept at the next step; a pair that begins again while still
+/// held (its contacts were cleared) enters again. Held pairs whose parties have no receivers cost nothing per step.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld physics;
     private readonly HashSet<ArbiterKey> active = new();
-    private readonly List<ArbiterKey> activeOrder = new(256);
+    private readonly List<Held> activeOrder = new(256);
     private readonly List<Pending> pending = new(64);
     private readonly HashSet<ArbiterKey> beganThisStep = new();
 
@@ -31,6 +33,9 @@ internal sealed class ContactTracker
     public Action<Arbiter> OnEndCollide { get; }
 
     public int ActivePairCount => active.Count;
+
+    /// <summary>Set when a shape left the world: the held pairs are checked against Jitter's at the next step.</summary>
+    public bool SweepNeeded { get; set; }
 
     /// <summary>After the step: queues enters and exits in the order Jitter found them, then stays of held pairs whose parties listen.</summary>
     public void Collect(ContactDispatcher dispatcher)
@@ -57,6 +62,27 @@ internal sealed class ContactTracker
         beganThisStep.Clear();
     }
 
+    /// <summary>Calls <paramref name="action"/> with every valid point of the pairs held now, normals towards the first shape's body.</summary>
+    public void ForEachContactPoint<TState>(TState state, Action<TState, ContactPoint> action)
+    {
+        var jitter = physics.Jitter;
+        for (int i = 0; i < activeOrder.Count; i++)
+        {
+            var held = activeOrder[i];
+            if (held.A is not { } a || !jitter.GetArbiter(held.Key.Key1, held.Key.Key2, out var arbiter))
+            {
+                continue;
+            }
+
+            var contact = default(ContactEvent);
+            CopyPoints(arbiter, a, ref contact);
+            for (int p = 0; p < contact.PointCount; p++)
+            {
+                action(state, contact.GetPoint(p));
+            }
+        }
+    }
+
     public void Clear()
     {
         active.Clear();
@@ -68,13 +94,20 @@ internal sealed class ContactTracker
     private void BeginCollide(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
-        if (!active.Add(key))
+        if (!beganThisStep.Add(key))
         {
-            return;
+            return; // the same pair told to its second body
         }
 
-        activeOrder.Add(key);
-        beganThisStep.Add(key);
+        if (!active.Add(key))
+        {
+            // Still held from before: its arbiter was dropped without an end (contacts cleared). It begins anew.
+            RemoveHeld(key);
+        }
+
+        physics.TryGetCollider(key.Key1, out var first);
+        physics.TryGetCollider(key.Key2, out var second);
+        activeOrder.Add(new Held(key, first, second));
         pending.Add(new Pending(key, arbiter.Body1, arbiter.Body1.Velocity.ToNumerics(), arbiter.Body2.Velocity.ToNumerics(), null, null));
     }
 
@@ -86,7 +119,7 @@ internal sealed class ContactTracker
             return;
         }
 
-        activeOrder.Remove(key);
+        RemoveHeld(key);
         physics.TryGetCollider(key.Key1, out var a);
         physics.TryGetCollider(key.Key2, out var b);
         pending.Add(new Pending(key, null, default, default, a, b));
@@ -125,31 +158,22 @@ internal sealed class ContactTracker
     private void QueueStays(ContactDispatcher dispatcher)
     {
         var jitter = physics.Jitter;
-        for (int i = activeOrder.Count - 1; i >= 0; i--)
+        if (SweepNeeded)
         {
-            // Pairs removed with their body or shape never end in Jitter: drop them quietly.
-            var key = activeOrder[i];
-            if (!jitter.GetArbiter(key.Key1, key.Key2, out _))
-            {
-                active.Remove(key);
-                activeOrder.RemoveAt(i);
-            }
+            SweepNeeded = false;
+            SweepRemoved();
         }
 
         for (int i = 0; i < activeOrder.Count; i++)
         {
-            var key = activeOrder[i];
-            if (beganThisStep.Contains(key) || !physics.TryGetCollider(key.Key1, out var a) || !physics.TryGetCollider(key.Key2, out var b))
+            var held = activeOrder[i];
+            if (held.A is not { } a || held.B is not { } b || beganThisStep.Contains(held.Key)
+                || (!ContactDispatcher.HasReceivers(a, true) && !ContactDispatcher.HasReceivers(b, true)))
             {
                 continue;
             }
 
-            if (!ContactDispatcher.HasReceivers(a, true) && !ContactDispatcher.HasReceivers(b, true))
-            {
-                continue;
-            }
-
-            if (!jitter.GetArbiter(key.Key1, key.Key2, out var arbiter) || (!arbiter.Body1.IsActive && !arbiter.Body2.IsActive))
+            if (!jitter.GetArbiter(held.Key.Key1, held.Key.Key2, out var arbiter) || (!arbiter.Body1.IsActive && !arbiter.Body2.IsActive))
             {
                 continue;
             }
@@ -157,6 +181,39 @@ internal sealed class ContactTracker
             var contact = new ContactEvent { Kind = ContactKind.CollisionStay, A = a, B = b, VelocityA = VelocityOf(a), VelocityB = VelocityOf(b) };
             CopyPoints(arbiter, a, ref contact);
             dispatcher.Enqueue(contact);
+        }
+    }
+
+    /// <summary>Drops the held pairs whose arbiter is gone (a shape left the world; Jitter ends nothing then).</summary>
+    private void SweepRemoved()
+    {
+        var jitter = physics.Jitter;
+        int write = 0;
+        for (int i = 0; i < activeOrder.Count; i++)
+        {
+            var held = activeOrder[i];
+            if (jitter.GetArbiter(held.Key.Key1, held.Key.Key2, out _))
+            {
+                activeOrder[write++] = held;
+            }
+            else
+            {
+                active.Remove(held.Key);
+            }
+        }
+
+        activeOrder.RemoveRange(write, activeOrder.Count - write);
+    }
+
+    private void RemoveHeld(ArbiterKey key)
+    {
+        for (int i = 0; i < activeOrder.Count; i++)
+        {
+            if (activeOrder[i].Key.Equals(key))
+            {
+                activeOrder.RemoveAt(i);
+                return;
+            }
         }
     }
 
@@ -193,6 +250,9 @@ internal sealed class ContactTracker
         contact.AddPoint(new ContactPoint(sign < 0f ? p1 : p2, normal * sign, Vector3.Dot(p2 - p1, normal)));
         impulse += normal * (point.Impulse * sign);
     }
+
+    /// <summary>A pair held now, with the colliders its shapes belonged to when it began.</summary>
+    private readonly record struct Held(ArbiterKey Key, Collider? A, Collider? B);
 
     private readonly record struct Pending(ArbiterKey Key, JBody? Body1, Vector3 Velocity1, Vector3 Velocity2, Collider? EndA, Collider? EndB)
     {

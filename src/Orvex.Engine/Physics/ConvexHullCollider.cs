@@ -31,7 +31,8 @@ public sealed class ConvexHullCollider : Collider
         if (points.Length < 4)
         {
             // Not given points yet: a small box stands in until it is.
-            return new BoxShape(MathF.Max(scale.X, 1e-3f) * 0.01f);
+            var side = MathF.Max(scale.X, 1e-3f) * 0.01f;
+            return new ColliderBoxShape(this, side, side, side);
         }
 
         var scaled = new JVector[points.Length];
@@ -40,7 +41,7 @@ public sealed class ConvexHullCollider : Collider
             scaled[i] = (points[i] * scale).ToJ();
         }
 
-        var shape = new PointCloudShape(scaled);
+        var shape = new ColliderPointCloudShape(this, scaled);
         // Keep the points where they are given, not re-centred on their centre of mass.
         shape.Shift = JVector.Zero;
         return shape;

@@ -30,5 +30,5 @@ public sealed class CylinderCollider : Collider
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new CylinderShape(MathF.Max(height * scale.Y, 1e-4f), MathF.Max(radius * MathF.Max(scale.X, scale.Z), 1e-4f));
+        new ColliderCylinderShape(this, MathF.Max(height * scale.Y, 1e-4f), MathF.Max(radius * MathF.Max(scale.X, scale.Z), 1e-4f));
 }

@@ -82,6 +82,8 @@ internal sealed class JointSet
         }
     }
 
+    public bool HasJointedPairs => jointedPairs.Count > 0;
+
     public bool AreJointed(RigidBody a, RigidBody b) => jointedPairs.Count > 0 && jointedPairs.ContainsKey(Key(a, b));
 
     /// <summary>After a step: joints pulled harder than their break force come apart and are reported, then destroyed.</summary>

@@ -30,17 +30,20 @@ internal sealed class LayerFilter : IBroadPhaseFilter
             return false;
         }
 
-        if (!physics.TryGetCollider(shapeA.ShapeId, out var a) || !physics.TryGetCollider(shapeB.ShapeId, out var b))
+        if (proxyA is not IColliderShape ownedA || proxyB is not IColliderShape ownedB)
         {
             return true;
         }
 
-        if (a.IsTrigger || b.IsTrigger || !physics.Layers.LayersCollide(a.GameObject.Layer, b.GameObject.Layer))
+        // The layers as of the last sync: a change is applied from the next step, its contacts dropped then.
+        var a = ownedA.Owner;
+        var b = ownedB.Owner;
+        if (a.IsTrigger || b.IsTrigger || !physics.Layers.LayersCollide(a.LastLayer, b.LastLayer))
         {
             return false;
         }
 
-        if (a.AttachedRigidbody is { } bodyA && b.AttachedRigidbody is { } bodyB && physics.Joints.AreJointed(bodyA, bodyB))
+        if (physics.Joints.HasJointedPairs && a.AttachedRigidbody is { } bodyA && b.AttachedRigidbody is { } bodyB && physics.Joints.AreJointed(bodyA, bodyB))
         {
             return false;
         }

@@ -58,7 +58,7 @@ public sealed class MeshCollider : Collider
         var mesh = new TriangleMesh((ReadOnlySpan<JVector>)placed, (ReadOnlySpan<int>)indices, ignoreDegenerated: true);
         for (int i = 0; i < mesh.Indices.Length; i++)
         {
-            into.Add(new TriangleShape(mesh, i));
+            into.Add(new ColliderTriangleShape(this, mesh, i));
         }
     }
 

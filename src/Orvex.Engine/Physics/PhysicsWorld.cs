@@ -90,12 +90,18 @@ public sealed class PhysicsWorld
 
     internal List<Collider> ScratchColliders => scratchColliders;
 
+    internal List<Collider> AttachedColliders => attachedColliders;
+
+    /// <summary>The queries of the frame, for the debug overlay.</summary>
+    internal QueryTrace Trace { get; } = new();
+
     /// <summary>Keeps two colliders from touching each other (or lets them again); queries still find both.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         filter.Ignore(a, b, ignore);
+        Contacts.SweepNeeded = true;
         a.CarrierBody?.ClearContactCache();
         b.CarrierBody?.ClearContactCache();
     }
@@ -158,9 +164,10 @@ public sealed class PhysicsWorld
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, [NotNullWhen(true)] out Collider? collider)
     {
-        if (proxy is RigidBodyShape shape)
+        if (proxy is IColliderShape owned && owned.Owner.IsInWorld)
         {
-            return colliderByShape.TryGetValue(shape.ShapeId, out collider);
+            collider = owned.Owner;
+            return true;
         }
 
         collider = null;
@@ -269,6 +276,7 @@ public sealed class PhysicsWorld
 
         collider.LastPosition = t.Position;
         collider.LastRotation = t.Rotation;
+        collider.LastTransformVersion = t.WorldVersion;
         collider.LastLayer = collider.GameObject.Layer;
         collider.Shapes.Clear();
         try
@@ -308,6 +316,7 @@ public sealed class PhysicsWorld
         }
 
         triggers.Remove(collider);
+        Contacts.SweepNeeded = true;
         for (int i = 0; i < collider.Shapes.Count; i++)
         {
             colliderByShape.Remove(collider.Shapes[i].ShapeId);
@@ -371,6 +380,7 @@ public sealed class PhysicsWorld
         }
 
         collider.CarrierBody.ClearContactCache();
+        Contacts.SweepNeeded = true;
     }
 
     /// <summary>One fixed step: sync in, simulate, sync out, triggers, then the contact callbacks.</summary>
@@ -413,11 +423,17 @@ public sealed class PhysicsWorld
             {
                 collider.LastLayer = gameObject.Layer;
                 collider.CarrierBody?.ClearContactCache();
+                Contacts.SweepNeeded = true;
             }
 
             if (collider.OwnStaticBody is { } own)
             {
                 var t = collider.Transform;
+                if (!t.IsWorldDirty && t.WorldVersion == collider.LastTransformVersion)
+                {
+                    continue;
+                }
+
                 var position = t.Position;
                 var rotation = t.Rotation;
                 if (position != collider.LastPosition || rotation != collider.LastRotation)
@@ -427,6 +443,8 @@ public sealed class PhysicsWorld
                     collider.LastPosition = position;
                     collider.LastRotation = rotation;
                 }
+
+                collider.LastTransformVersion = t.WorldVersion;
             }
         }
     }

@@ -21,8 +21,6 @@ internal sealed class QueryEngine
     private readonly DynamicTree.SweepCastFilterPost rejectSweepStartOverlap;
     private readonly DynamicTree.SweepCastFilterPost recordSweepHit;
     private readonly List<IDynamicTreeProxy> candidates = new(64);
-    private readonly HitDistanceOrder hitOrder = new();
-    private readonly ColliderIdOrder colliderOrder = new();
 
     private int mask;
     private bool hitTriggers;
@@ -56,10 +54,12 @@ internal sealed class QueryEngine
             : tree.RayCast(origin.ToJ(), unit.ToJ(), maxDistance + DistanceSlack, acceptProxy, rejectRayStartInside, out proxy, out normal, out lambda);
         if (!found || !physics.TryGetCollider(proxy, out var collider))
         {
+            physics.Trace.Add(origin, origin + unit * MathF.Min(maxDistance, 1000f), false);
             return false;
         }
 
         hit = new RaycastHit(collider, origin + unit * lambda, normal.ToNumerics(), lambda);
+        physics.Trace.Add(origin, hit.Point, true);
         return true;
     }
 
@@ -79,10 +79,12 @@ internal sealed class QueryEngine
                 out var proxy, out _, out var pointB, out var normal, out float lambda)
             || !physics.TryGetCollider(proxy, out var collider))
         {
+            physics.Trace.Add(origin, origin + unit * MathF.Min(maxDistance, 1000f), false);
             return false;
         }
 
         hit = new RaycastHit(collider, pointB.ToNumerics(), FacingBack(normal.ToNumerics(), unit), lambda);
+        physics.Trace.Add(origin, origin + unit * lambda, true);
         return true;
     }
 
@@ -112,7 +114,8 @@ internal sealed class QueryEngine
             recording = null;
         }
 
-        results.Sort(hitOrder);
+        SortByDistance(results);
+        physics.Trace.Add(origin, origin + unit * MathF.Min(maxDistance, 1000f), results.Count > 0);
     }
 
     public void OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, QueryTriggers triggers)
@@ -125,8 +128,8 @@ internal sealed class QueryEngine
 
         var support = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
-        Overlap(ref support, Quaternion.Identity, center, box, layerMask, triggers, null, results);
-        results.Sort(colliderOrder);
+        Overlap(ref support, Quaternion.Identity, center, box, layerMask, triggers, null, results, ballRadius: radius);
+        SortById(results);
     }
 
     public int OverlapCapsule(Vector3 point0, Vector3 point1, float radius, Collider[] results, int layerMask, QueryTriggers triggers, RigidBody? ignore)
@@ -142,7 +145,7 @@ internal sealed class QueryEngine
         var max = Vector3.Max(point0, point1) + new Vector3(radius);
         var found = physics.ScratchColliders;
         Overlap(ref support, orientation, center, new JBoundingBox(min.ToJ(), max.ToJ()), layerMask, triggers, ignore, found);
-        found.Sort(colliderOrder);
+        SortById(found);
         int count = Math.Min(found.Count, results.Length);
         for (int i = 0; i < count; i++)
         {
@@ -172,10 +175,12 @@ internal sealed class QueryEngine
         ignoredBody = null;
         if (!found || !physics.TryGetCollider(proxy, out var collider))
         {
+            physics.Trace.Add(center, center + unit * MathF.Min(maxDistance, 1000f), false);
             return false;
         }
 
         hit = new RaycastHit(collider, pointB.ToNumerics(), FacingBack(normal.ToNumerics(), unit), lambda);
+        physics.Trace.Add(center, center + unit * lambda, true);
         return true;
     }
 
@@ -217,7 +222,8 @@ internal sealed class QueryEngine
         return distance > 0f;
     }
 
-    private void Overlap<T>(ref T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask, QueryTriggers triggers, RigidBody? ignore, List<Collider> results)
+    /// <summary>The colliders whose shapes overlap <paramref name="support"/> at the pose; a query ball (<paramref name="ballRadius"/> ≥ 0) is tested in closed form where it can be.</summary>
+    private void Overlap<T>(ref T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask, QueryTriggers triggers, RigidBody? ignore, List<Collider> results, float ballRadius = -1f)
         where T : struct, ISupportMappable
     {
         Begin(layerMask, triggers, ignore);
@@ -228,7 +234,14 @@ internal sealed class QueryEngine
         var jPosition = position.ToJ();
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape shape || !Accept(shape) || !physics.TryGetCollider(shape.ShapeId, out var collider) || results.Contains(collider))
+            if (candidates[i] is not RigidBodyShape shape || !Accept(shape) || !physics.TryGetCollider(shape, out var collider) || results.Contains(collider))
+            {
+                continue;
+            }
+
+            // The tree's boxes are fattened: the shape's own box rules out most candidates before the exact test.
+            var shapeBox = shape.WorldBoundingBox;
+            if (JBoundingBox.Disjoint(in shapeBox, in box))
             {
                 continue;
             }
@@ -236,7 +249,10 @@ internal sealed class QueryEngine
             var body = shape.RigidBody;
             var bodyOrientation = body.Orientation;
             var bodyPosition = body.Position;
-            if (NarrowPhase.Overlap(in support, in shape, in jOrientation, in bodyOrientation, in jPosition, in bodyPosition))
+            bool overlaps = ballRadius >= 0f
+                ? ExactOverlap.BallShape(position, ballRadius, shape, in bodyOrientation, in bodyPosition)
+                : NarrowPhase.Overlap(in support, in shape, in jOrientation, in bodyOrientation, in jPosition, in bodyPosition);
+            if (overlaps)
             {
                 results.Add(collider);
             }
@@ -260,7 +276,7 @@ internal sealed class QueryEngine
 
     private bool Accept(IDynamicTreeProxy proxy)
     {
-        if (proxy is not RigidBodyShape shape || !physics.TryGetCollider(shape.ShapeId, out var collider))
+        if (proxy is not RigidBodyShape shape || !physics.TryGetCollider(shape, out var collider))
         {
             return false;
         }
@@ -358,17 +374,42 @@ internal sealed class QueryEngine
         return Vector3.Dot(normal, direction) > 0f ? -normal : normal;
     }
 
-    private sealed class HitDistanceOrder : IComparer<RaycastHit>
+    /// <summary>Nearest first, then by collider; an insertion sort, as the lists are short and List.Sort would allocate.</summary>
+    private static void SortByDistance(List<RaycastHit> hits)
     {
-        public int Compare(RaycastHit x, RaycastHit y)
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var item = hits[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(hits[j], item) > 0)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+
+            hits[j + 1] = item;
+        }
+
+        static int Compare(RaycastHit x, RaycastHit y)
         {
             int byDistance = x.Distance.CompareTo(y.Distance);
             return byDistance != 0 ? byDistance : x.Collider.InstanceId.CompareTo(y.Collider.InstanceId);
         }
     }
 
-    private sealed class ColliderIdOrder : IComparer<Collider>
+    private static void SortById(List<Collider> colliders)
     {
-        public int Compare(Collider? x, Collider? y) => x!.InstanceId.CompareTo(y!.InstanceId);
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            var item = colliders[i];
+            int j = i - 1;
+            while (j >= 0 && colliders[j].InstanceId > item.InstanceId)
+            {
+                colliders[j + 1] = colliders[j];
+                j--;
+            }
+
+            colliders[j + 1] = item;
+        }
     }
 }

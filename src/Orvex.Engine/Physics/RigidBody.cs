@@ -28,6 +28,7 @@ public sealed class RigidBody : Behaviour
     [OwnedState] private JBody? body;
     [OwnedState] private Vector3 lastPosition;
     [OwnedState] private Quaternion lastRotation;
+    [OwnedState] private int lastTransformVersion = -1;
     [OwnedState] private bool hasMovePosition;
     [OwnedState] private bool hasMoveRotation;
     [OwnedState] private Vector3 movePosition;
@@ -42,6 +43,9 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>The joints that hold this body now, its own and those connected to it.</summary>
     [OwnedState] internal readonly List<Joint> JointList = new(2);
+
+    /// <summary>Whether this body's object carries contact receivers, remembered until its components change.</summary>
+    [OwnedState] internal ContactDispatcher.Cache ReceiverCache;
 
     /// <summary>Place in the physics world's body list.</summary>
     [OwnedState] internal int ListIndex = -1;
@@ -307,6 +311,7 @@ public sealed class RigidBody : Behaviour
         created.AngularVelocity = angularVelocity.ToJ();
         lastPosition = t.Position;
         lastRotation = t.Rotation;
+        lastTransformVersion = t.WorldVersion;
         drivenLastStep = false;
         return created;
     }
@@ -361,9 +366,9 @@ public sealed class RigidBody : Behaviour
         bool kinematic = b.MotionType == MotionType.Kinematic;
         bool driven = false;
         var t = Transform;
-        var position = t.Position;
-        var rotation = t.Rotation;
-        if (position != lastPosition || rotation != lastRotation)
+        var position = lastPosition;
+        var rotation = lastRotation;
+        if ((t.IsWorldDirty || t.WorldVersion != lastTransformVersion) && Moved(position = t.Position, rotation = t.Rotation))
         {
             if (kinematic)
             {
@@ -375,11 +380,14 @@ public sealed class RigidBody : Behaviour
                 // Setting the pose also drops the body's saved contacts.
                 b.Position = position.ToJ();
                 b.Orientation = rotation.ToJ();
+                physics!.Contacts.SweepNeeded = true;
             }
 
             lastPosition = position;
             lastRotation = rotation;
         }
+
+        lastTransformVersion = t.WorldVersion;
 
         if (hasMovePosition || hasMoveRotation)
         {
@@ -446,6 +454,21 @@ public sealed class RigidBody : Behaviour
         t.Rotation = b.Orientation.ToNumerics();
         lastPosition = t.Position;
         lastRotation = t.Rotation;
+        lastTransformVersion = t.WorldVersion;
+    }
+
+    /// <summary>
+    /// Whether the transform was written since the last sync; a round trip of the same pose through a parent's
+    /// matrices (interpolation putting the body's pose back) may differ in the last bits and is no move.
+    /// </summary>
+    private bool Moved(Vector3 position, Quaternion rotation)
+    {
+        if (position == lastPosition && rotation == lastRotation)
+        {
+            return false;
+        }
+
+        return Vector3.DistanceSquared(position, lastPosition) > 1e-12f || MathF.Abs(Quaternion.Dot(rotation, lastRotation)) < 1f - 1e-7f;
     }
 
     private static void DriveTowards(JBody b, Vector3 position, Quaternion rotation, float dt)

@@ -133,7 +133,13 @@ internal sealed class TriggerTracker
             tree.Query(ref sink, in box);
             for (int i = 0; i < candidates.Count; i++)
             {
-                if (candidates[i] is not RigidBodyShape shape || !physics.TryGetCollider(shape.ShapeId, out var other))
+                if (candidates[i] is not RigidBodyShape shape || !physics.TryGetCollider(shape, out var other))
+                {
+                    continue;
+                }
+
+                var otherBox = shape.WorldBoundingBox;
+                if (JBoundingBox.Disjoint(in otherBox, in box))
                 {
                     continue;
                 }
@@ -157,7 +163,7 @@ internal sealed class TriggerTracker
 
                 var otherOrientation = otherBody.Orientation;
                 var otherPosition = otherBody.Position;
-                if (NarrowPhase.Overlap(in triggerShape, in shape, in triggerOrientation, in otherOrientation, in triggerPosition, in otherPosition))
+                if (ExactOverlap.Shapes(triggerShape, in triggerOrientation, in triggerPosition, shape, in otherOrientation, in otherPosition))
                 {
                     current.Add(key);
                     currentOrder.Add((trigger, other));

@@ -70,6 +70,9 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>Grows whenever a component is added or removed, so callers can cache what the object carries.</summary>
+    internal int ComponentVersion { get; set; }
+
     /// <summary>Being torn down by a destroy: never active again.</summary>
     internal bool IsDestroying { get; set; }
 
@@ -109,6 +112,7 @@ public sealed class GameObject : EngineObject
         var component = World.Types.CreateComponent(type);
         component.AttachTo(this);
         components.Add(component);
+        ComponentVersion++;
         if (component is Behaviour behaviour && activeInHierarchy && IsLive)
         {
             behaviour.Activate();

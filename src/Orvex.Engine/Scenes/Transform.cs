@@ -31,6 +31,12 @@ public sealed class Transform : Component
 
     internal List<Transform> ChildList => children;
 
+    /// <summary>Grows each time the world pose is recomputed after a change here or above.</summary>
+    internal int WorldVersion { get; private set; }
+
+    /// <summary>True while a change here or above waits to be folded into the world pose.</summary>
+    internal bool IsWorldDirty => worldDirty;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -448,5 +454,6 @@ public sealed class Transform : Component
 
         worldDirty = false;
         inverseDirty = true;
+        WorldVersion++;
     }
 }

@@ -46,7 +46,7 @@ public sealed class Contexts : IContexts
     /// <summary>Scene objects and smart references are keys by identity, and their indices compare them so.</summary>
     public void InitializeEntityIndices()
     {
-        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, object>(
+        game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>(
             Collider, game.GetGroup(GameMatcher.Collider),
             (e, c) => c is ColliderComponent component ? component.value : e.collider.value));
         game.AddEntityIndex(new PrimaryEntityIndex<GameEntity, Orvex.Engine.Scenes.GameObject>(

@@ -9,8 +9,8 @@ using Orvex.Engine.Scenes;
 /// </summary>
 public static class ContextsExtensions
 {
-    public static GameEntity GetEntityWithCollider(this GameContext context, object value) =>
-        (context.colliderIndex ??= (PrimaryEntityIndex<GameEntity, object>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
+    public static GameEntity GetEntityWithCollider(this GameContext context, Orvex.Engine.Physics.Collider value) =>
+        (context.colliderIndex ??= (PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
 
     public static GameEntity GetEntityWithGameObject(this GameContext context, GameObject instance) =>
         (context.gameObjectIndex ??= (PrimaryEntityIndex<GameEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);

@@ -66,10 +66,11 @@ public sealed class SceneUtilityTests
     [InlineData(1 << 3, 35, true)]
     [InlineData(1 << 3, 3, true)]
     [InlineData(1 << 3, 4, false)]
-    [InlineData(1 << 31, -1, true)]
-    [InlineData(1 << 29, -3, true)]
+    [InlineData(1 << 31, -1, false)] // an unknown layer name gives -1: it is in no mask, not layer 31
+    [InlineData(1 << 29, -3, false)]
     [InlineData(1 << 3, -3, false)]
-    [InlineData(1 << 0, -32, true)]
+    [InlineData(1 << 0, -32, false)]
+    [InlineData(-1, -1, false)]
     public void LayerMasksCountLayersModulo32(int mask, int layer, bool expected) =>
         Assert.Equal(expected, new LayerMask(mask).Contains(layer));
 

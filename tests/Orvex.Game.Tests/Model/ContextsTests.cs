@@ -88,7 +88,8 @@ public class ContextsTests
     public void PrimaryIndicesFindOneEntityPerKeyAndRejectASecond()
     {
         var window = new SmartReference();
-        var collider = new object();
+        var collider = new Orvex.Engine.World(new Orvex.Engine.WorldOptions { LogSinks = new Orvex.Engine.Diagnostics.ILogSink[] { new Orvex.Engine.Diagnostics.MemoryLogSink() } })
+            .CreateGameObject("Crate").AddComponent<Orvex.Engine.Physics.BoxCollider>();
         var entity = _contexts.ui.CreateEntity();
         entity.AddSmartReference(window);
         var body = _contexts.game.CreateEntity();

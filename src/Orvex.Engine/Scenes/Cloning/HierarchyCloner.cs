@@ -97,6 +97,7 @@ internal static class HierarchyCloner
             var copy = world.Types.CreateComponent(component.GetType());
             copy.AttachTo(clone);
             clone.ComponentList.Add(copy);
+            clone.ComponentVersion++;
             if (component is Behaviour behaviour)
             {
                 ((Behaviour)copy).Enabled = behaviour.Enabled;

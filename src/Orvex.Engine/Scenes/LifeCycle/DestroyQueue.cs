@@ -82,6 +82,7 @@ internal sealed class DestroyQueue
         }
 
         component.GameObject.ComponentList.Remove(component);
+        component.GameObject.ComponentVersion++;
         component.IsDestroyed = true;
     }
 

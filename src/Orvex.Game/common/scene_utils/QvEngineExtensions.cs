@@ -6,8 +6,8 @@ namespace Orvex.Common;
 
 public static class QvEngineExtensions
 {
-    /// <summary>Whether the mask holds the layer, counted modulo 32 (35 is layer 3, -1 is layer 31).</summary>
-    public static bool Contains(this LayerMask mask, int layer) => (mask.Value & (1 << NormalizeLayer(layer))) != 0;
+    /// <summary>Whether the mask holds the layer, counted modulo 32 (35 is layer 3); a negative layer, what an unknown layer name gives, is in no mask.</summary>
+    public static bool Contains(this LayerMask mask, int layer) => layer >= 0 && (mask.Value & (1 << NormalizeLayer(layer))) != 0;
 
     /// <summary>The layer number modulo 32, never negative.</summary>
     public static int NormalizeLayer(int layer) => ((layer % 32) + 32) % 32;

@@ -8,7 +8,7 @@ using Orvex.Engine.Scenes;
 
 public sealed partial class GameContext
 {
-    internal PrimaryEntityIndex<GameEntity, object>? colliderIndex;
+    internal PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>? colliderIndex;
     internal PrimaryEntityIndex<GameEntity, GameObject>? gameObjectIndex;
     internal PrimaryEntityIndex<GameEntity, SmartReference>? smartReferenceIndex;
     internal CharacterEntityIndex? characterIndex;

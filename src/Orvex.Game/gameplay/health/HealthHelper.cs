@@ -1,18 +1,21 @@
 #nullable enable
 namespace Orvex;
 
-/// <summary>
-/// How attacks address a target: the damage goes as a request on the entity struck, never straight to its health.
-/// An entity that controls characters with health takes the request for them (the player passes it on); an
-/// entity with health of its own takes it too. The last request written in a step wins.
-/// </summary>
+/// <summary>Where attacks that hit an entity (projectiles, melee) put their damage.</summary>
 public static class HealthHelper
 {
+    /// <summary>
+    /// Puts the damage request on <paramref name="entity"/> when it controls a character with health (the player
+    /// feature passes it on to the characters) or has health of its own; an entity with neither gets nothing. The
+    /// request replaces one already there, so the last value written in a step wins.
+    /// </summary>
     public static void TryDealDamage(Contexts contexts, GameEntity entity, float damageValue)
     {
+        ArgumentNullException.ThrowIfNull(contexts);
+        ArgumentNullException.ThrowIfNull(entity);
         if (entity.isControlsCharacter)
         {
-            foreach (GameEntity character in contexts.game.GetEntityCharacters(entity))
+            foreach (var character in contexts.game.GetEntityCharacters(entity))
             {
                 if (character.hasHealth)
                 {

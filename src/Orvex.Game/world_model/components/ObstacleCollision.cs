@@ -7,5 +7,5 @@ namespace Orvex;
 [Cleanup(CleanupMode.RemoveComponent, 14)]
 public class ObstacleCollision : IComponent
 {
-    public CollisionData collision;
+    public Orvex.Engine.Physics.Collision collision;
 }

@@ -1,4 +1,5 @@
 using Orvex.Engine.Ecs;
+using Orvex.Engine.Physics;
 
 namespace Orvex;
 
@@ -6,5 +7,5 @@ namespace Orvex;
 [Game(183)]
 public class RigidBodyComponent : IComponent
 {
-    public object value;
+    public RigidBody value;
 }

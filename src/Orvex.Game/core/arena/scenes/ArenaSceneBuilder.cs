@@ -8,9 +8,9 @@ using Orvex.Engine.Ui;
 namespace Orvex;
 
 /// <summary>
-/// Builds a level's arena: a floor inside four walls, lit by the sun, the player standing at its spawn point, and over it
-/// the game-over views: the countdown to the next stage, the pause button, and the end window that shows the
-/// result with a button to the map.
+/// Builds a level's arena: a floor inside four walls (solid, on the world layer), the loose crates its data drops
+/// onto it, lit by the sun, the player standing at its spawn point, and over it the game-over views: the countdown
+/// to the next stage, the pause button, and the end window that shows the result with a button to the map.
 /// </summary>
 public static class ArenaSceneBuilder
 {
@@ -42,6 +42,11 @@ public static class ArenaSceneBuilder
         Solid(scene, worldLayer, "WallSouth", new Vector3(0f, halfHeight, -depth / 2f), new Vector3(width, data.wallHeight, data.wallThickness), wallColor);
         Solid(scene, worldLayer, "WallEast", new Vector3(width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
         Solid(scene, worldLayer, "WallWest", new Vector3(-width / 2f, halfHeight, 0f), new Vector3(data.wallThickness, data.wallHeight, depth), wallColor);
+
+        for (int i = 0; i < data.crates.Count; i++)
+        {
+            Crate(scene, data.crates[i], i);
+        }
 
         var sun = scene.CreateGameObject("Sun");
         var euler = SceneData.VectorOf(data.lightEuler, new Vector3(50f, -30f, 0f));
@@ -78,6 +83,19 @@ public static class ArenaSceneBuilder
         }
 
         return null;
+    }
+
+    /// <summary>A loose crate: drawn, with a box collider and a dynamic body, so it falls where it is put.</summary>
+    private static void Crate(Scene scene, ArenaCrate data, int index)
+    {
+        var gameObject = scene.CreateGameObject("Crate" + index);
+        gameObject.Transform.Position = SceneData.VectorOf(data.position, new Vector3(0f, 2f, 0f));
+        gameObject.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(SceneData.VectorOf(data.euler, Vector3.Zero));
+        var size = new Vector3(data.size);
+        gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
+        gameObject.AddComponent<MeshRenderer>().Color = SceneData.ColorOf(data.color, Color.Gray);
+        gameObject.AddComponent<BoxCollider>().Size = size;
+        gameObject.AddComponent<RigidBody>().Mass = data.mass;
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)

@@ -116,6 +116,19 @@ public sealed class ArenaScene : SceneData
     public string enemyTarget = "Player";
 
     public List<ArenaSpawner> spawners = new();
+
+    /// <summary>Loose crates dropped into the arena when it loads: they fall and come to rest on the floor.</summary>
+    public List<ArenaCrate> crates = new();
+}
+
+/// <summary>A loose crate of an arena: where it starts (in the air, to fall), how it is turned, its size, mass and colour.</summary>
+public sealed class ArenaCrate
+{
+    public float[] position = { 0f, 2f, 0f };
+    public float[] euler = { 0f, 0f, 0f };
+    public float size = 0.8f;
+    public float mass = 8f;
+    public string color = "#B07A3C";
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>

@@ -10,5 +10,5 @@ public class CollisionComponent : IComponent
     public GameEntity detectorEntity;
     public GameEntity colliderEntity;
     public CollisionEventType eventType;
-    public object collisionData;
+    public Orvex.Engine.Physics.Collision collisionData;
 }
