@@ -57,6 +57,7 @@ public static class GameConfigurationAssets
         assets.Register<LocalizationInstaller>();
         assets.Register<InputConfig>();
         CharacterConfigReaders.Register(assets);
+        ActionStateAssets.RegisterReaders(assets);
         assets.Register<Configs.FracturedConfig>();
         assets.Register<Configs.FracturedEditorConfig>();
         EffectLibrary.RegisterReaders(assets);

@@ -7,7 +7,8 @@ namespace Orvex;
 /// <summary>
 /// Makes the character of its scene object's entity (the owner, for the player the player entity): a character
 /// entity with its configuration, motor adapter, transform, owner, full health and the player's transform, its
-/// three state slots, the character's run-time copies of its states, and the animator and gun holder when set.
+/// three state slots, the character's run-time copies of its states, the animator and gun holder when set, the
+/// starting gun (its first and equipped gun) and the melee ability of its object.
 /// When the owner's entity goes, every character of it is marked for destruction with its slots, its guns and its
 /// melee entity; the states are dropped without their exit. Every frame the animator's "ForwardSpeed" and
 /// "SideSpeed" follow the adapter's speed along and across the view.
@@ -59,8 +60,37 @@ public class ConnectCharacterEntity : Behaviour, IGameObjectEntity
 
         if (equipedGun is not null)
         {
-            Log.Warning($"'{GameObject.Name}': a starting gun is set, but this character has no gun feature to equip it with yet.");
+            EquipGunForCharacter(contexts, character);
         }
+
+        InitializeMeleeAbility(contexts, character);
+    }
+
+    /// <summary>Makes the starting gun under the holder, the character's first and equipped gun.</summary>
+    private void EquipGunForCharacter(Contexts contexts, GameEntity character)
+    {
+        if (equipedGun is null || gunHolder is null)
+        {
+            Log.Error($"'{GameObject.Name}': a starting gun needs a gun holder to be held in; the character starts without it.");
+            return;
+        }
+
+        GameEntity gun = GunInstances.Create(contexts, equipedGun, gunHolder.Transform, character);
+        character.ReplaceGunInventory(new List<GameEntity> { gun });
+        character.ReplaceGunEquiped(gun);
+    }
+
+    /// <summary>The character's melee ability, when its object carries one.</summary>
+    private void InitializeMeleeAbility(Contexts contexts, GameEntity character)
+    {
+        if (GetComponent<AddMeleeAbilityComponent>() is not { } ability)
+        {
+            return;
+        }
+
+        GameEntity melee = ability.InitializeMelee(contexts);
+        melee.AddParent(character);
+        character.ReplaceMeleeEquiped(melee);
     }
 
     public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe)

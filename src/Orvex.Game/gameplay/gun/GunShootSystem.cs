@@ -34,7 +34,8 @@ public sealed class GunShootSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.GunShoot);
 
-    protected override bool Filter(GameEntity entity) => entity.isGunShoot && !entity.isGunReloading && entity.hasGun;
+    // The flag itself is gone by then when the shoot state set it after this system ran: the step's cleanup removed it.
+    protected override bool Filter(GameEntity entity) => !entity.isGunReloading && entity.hasGun;
 
     protected override void Execute(List<GameEntity> entities)
     {

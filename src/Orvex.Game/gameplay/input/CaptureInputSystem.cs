@@ -87,7 +87,8 @@ public sealed class CaptureInputSystem : IExecuteSystem, ITearDownSystem
         }
 
         input.isInputCrouch = player.Crouch.IsPressed();
-        if (player.Shoot.WasPerformedThisFrame() || (input.isInputAutoFire && _inputConfig.autoFire))
+        // Held, the trigger keeps asking: the gun fires at its own cadence for as long as it is down.
+        if (player.Shoot.IsPressed() || player.Shoot.WasPerformedThisFrame() || (input.isInputAutoFire && _inputConfig.autoFire))
         {
             input.isInputShoot = true;
         }

@@ -14,8 +14,8 @@ namespace Orvex;
 /// Builds the player into an arena: a capsule of radius 0.5 and height 2 on the player layer, standing at the
 /// spawn point and facing its heading, with the character motor and its adapter, the player's entity behaviours,
 /// a mesh root, the camera's follow target at eye height turned by the look, and the main camera that a virtual
-/// camera puts on that target after every frame. The character configuration is the one the player configuration
-/// names.
+/// camera puts on that target after every frame, with the gun holder on it holding the starting gun, and the punch.
+/// The character configuration is the one the player configuration names.
 /// </summary>
 public static class PlayerRigBuilder
 {
@@ -23,6 +23,8 @@ public static class PlayerRigBuilder
     public const float CapsuleHeight = 2f;
     public const float EyeHeight = 1.7f;
     public const string PlayerConfigAsset = "PlayerConfig";
+    public const string StartingGunAsset = "PrefabPistol";
+    public const string PunchAsset = "MeleePunch";
 
     public static GameObject Build(Scene scene, World world, Vector3 spawn, float yaw, float fieldOfView, Color skyColor)
     {
@@ -77,6 +79,13 @@ public static class PlayerRigBuilder
         camera.FieldOfView = fieldOfView;
         camera.ClearColor = skyColor;
         cameraObject.AddComponent<MainCameraBehaviour>();
+
+        // The gun is held in view: its holder rides on the camera.
+        var gunHolder = scene.CreateGameObject("GunHolder");
+        gunHolder.Transform.SetParent(cameraObject.Transform, false);
+        connector.gunHolder = gunHolder;
+        connector.equipedGun = WeaponPrefabs.Of(world).Gun(StartingGunAsset);
+        player.AddComponent<AddMeleeAbilityComponent>().meleeConfig = GameConfigurationAssets.Of(world).Load<Configs.MeleeConfig>(PunchAsset);
         return player;
     }
 }

@@ -14,8 +14,8 @@ public static class ProjectileTargets
             : null;
 
     /// <summary>
-    /// Whether the collider is part of whoever fired the projectile: on the shooter's object, above it (the body
-    /// that carries the gun) or below it.
+    /// Whether the collider is part of whoever fired the projectile: on the shooter's object, above it or below it,
+    /// or the body of the character holding the gun (and of that character's owner).
     /// </summary>
     public static bool BelongsToShooter(GameEntity projectile, Component collider)
     {
@@ -25,7 +25,15 @@ public static class ProjectileTargets
             return false;
         }
 
-        return SameBranch(collider.Transform, shooterObject.Transform);
+        if (SameBranch(collider.Transform, shooterObject.Transform))
+        {
+            return true;
+        }
+
+        // A gun rides on the camera, away from the body that holds it: the holder and its owner count as the shooter.
+        GameEntity? touched = EntityOf(collider);
+        return touched is not null && shooter.hasParent && shooter.parent.value is { isEnabled: true } holder
+            && (ReferenceEquals(touched, holder) || (holder.hasTarget && ReferenceEquals(touched, holder.target.value)));
     }
 
     /// <summary>Whether one of the two is the other or stands above it in the hierarchy.</summary>

@@ -7,6 +7,15 @@ namespace Orvex;
 /// <summary>The grab: raises the character's grab request; the grabbing feature reads the reach and hold tuning below.</summary>
 public class GrabStateConfig : CharacterActionStateConfig
 {
+    /// <summary>Raises the character's grab request on entry.</summary>
+    public override void OnEnter()
+    {
+        if (character is { isEnabled: true } owner)
+        {
+            owner.isGrabRequest = true;
+        }
+    }
+
     /// <summary>Layers that cut the grab reach short.</summary>
     public int grabBlockingLayer;
 

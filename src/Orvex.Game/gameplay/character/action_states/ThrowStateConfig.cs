@@ -7,6 +7,15 @@ namespace Orvex;
 /// <summary>The throw: raises the character's throw request; the grabbing feature throws with the tuning below.</summary>
 public class ThrowStateConfig : CharacterActionStateConfig
 {
+    /// <summary>Raises the character's throw request on entry.</summary>
+    public override void OnEnter()
+    {
+        if (character is { isEnabled: true } owner)
+        {
+            owner.isThrowRequest = true;
+        }
+    }
+
     /// <summary>Velocity change given to a thrown object along the camera's forward direction.</summary>
     public float force = 10f;
 
