@@ -14,7 +14,11 @@ public sealed class PropReplacementTests : IDisposable
 
     public PropReplacementTests()
     {
-        _rig = new FractureRig(r => r.Flow.Steps.Add(_death));
+        _rig = new FractureRig(r =>
+        {
+            r.Flow.Steps.Add(_death);
+            r.Flow.Steps.Add(new HealthSystems(r.Flow.Contexts));
+        });
         _template = Template();
     }
 
@@ -38,11 +42,16 @@ public sealed class PropReplacementTests : IDisposable
         return root;
     }
 
-    private (GameObject Prop, GameEntity Entity) Prop(Vector3 at, GameObject? fractured)
+    private (GameObject Prop, GameEntity Entity) Prop(Vector3 at, GameObject? fractured, int health = 0)
     {
         var prop = _rig.Flow.Spawn<FracturedBehaviour>("Crate", o =>
         {
             o.Transform.Position = at;
+            if (health > 0)
+            {
+                o.AddComponent<AddHealthBehaviour>().health = health;
+            }
+
             o.AddComponent<AddFractureableComponent>();
             o.AddComponent<FracturedBehaviour>().fracturedPrefab = fractured;
             o.AddComponent<GameObjectEntity>();
@@ -69,6 +78,21 @@ public sealed class PropReplacementTests : IDisposable
         Assert.Equal(new Vector3(0f, 5f, 0f), broken.Transform.Position);
         _rig.Flow.Step();
         Assert.True(prop.IsDestroyed, string.Join("\n", _rig.Flow.Log.Lines));
+    }
+
+    [Fact]
+    public void APropDamagedToDeathIsReplacedInTheStepOfTheBlow()
+    {
+        var (prop, entity) = Prop(new Vector3(0f, 5f, 0f), _template, health: 30);
+        _death.Damage = (entity, 29f);
+        _rig.Flow.Step();
+        Assert.True(prop.ActiveSelf);
+
+        _death.Damage = (entity, 1f);
+        _rig.Flow.Step();
+
+        Assert.False(prop.ActiveSelf);
+        Assert.True(Broken().fractureActivated);
     }
 
     [Fact]
@@ -126,13 +150,21 @@ public sealed class PropReplacementTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    /// <summary>Stands in for the health feature: marks an entity dead in the execute phase, before the fracture feature.</summary>
+    /// <summary>Deals a blow (or stands in for the health feature, marking an entity dead) before the health and fracture features run.</summary>
     private sealed class DeathInStep : IExecuteSystem
     {
         public GameEntity? Kill { get; set; }
 
+        public (GameEntity Entity, float Amount)? Damage { get; set; }
+
         public void Execute()
         {
+            if (Damage is { } blow)
+            {
+                blow.Entity.ReplaceDamage(blow.Amount);
+                Damage = null;
+            }
+
             if (Kill is { } entity)
             {
                 entity.isDead = true;

@@ -1,9 +1,12 @@
+#nullable enable
 namespace Orvex;
 
-/// <summary>Obstacles taking damage and breaking.</summary>
+/// <summary>Obstacles taking and dealing impact damage, and dead obstacles going after their destruction feedbacks.</summary>
 public sealed class ObstacleSystems : InjectableFeature
 {
     public ObstacleSystems(Contexts contexts)
     {
+        Add(new ObstacleDamageSystem(contexts));
+        Add(new ObstacleDeathSystem(contexts));
     }
 }

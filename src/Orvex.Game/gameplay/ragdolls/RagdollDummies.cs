@@ -62,7 +62,7 @@ public static class RagdollDummies
         var connect = dummy.AddComponent<ConnectPuppetMaster>();
         connect.puppetMaster = ragdoll;
         connect.behaviourPuppet = ragdoll.Puppet;
-        dummy.AddComponent<GameObjectEntity>().componentProcessors.Add(nameof(AddAnimatorComponent));
+        dummy.AddComponent<GameObjectEntity>().componentProcessors.AddRange([nameof(AddAnimatorComponent), nameof(AddRigidBodyComponent)]);
         return dummy;
     }
 }

@@ -7,5 +7,5 @@ namespace Orvex;
 [Cleanup(CleanupMode.RemoveComponent, 14)]
 public class ObstacleCollision : IComponent
 {
-    public Orvex.Engine.Physics.Collision collision;
+    public CollisionData collision;
 }

@@ -114,7 +114,9 @@ public sealed class BreakableProps
         var body = root.AddComponent<RigidBody>();
         body.Mass = config.mass;
         AddSolid(root, data);
-        root.AddComponent<GameObjectEntity>();
+        root.AddComponent<GameObjectEntity>().componentProcessors.AddRange([nameof(AddRigidBodyComponent), nameof(AddObstacleComponent)]);
+        root.AddComponent<AddHealthBehaviour>().health = config.health;
+        root.AddComponent<AddObstacleTriggerSetter>();
         root.AddComponent<AddFractureableComponent>();
         var behaviour = root.AddComponent<FracturedBehaviour>();
         behaviour.fracturedPrefab = fractured;
