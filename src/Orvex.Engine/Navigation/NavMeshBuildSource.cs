@@ -10,6 +10,9 @@ public enum NavMeshSourceKind
 
     /// <summary>It stands in the way (walls, pillars, crates); inflated by the agent radius.</summary>
     Obstacle,
+
+    /// <summary>Left out of the bake: it moves out of the way (a door that opens).</summary>
+    Ignored,
 }
 
 /// <summary>

@@ -7,9 +7,9 @@ namespace Orvex.Engine.Navigation;
 /// <summary>
 /// Bakes its scene's navigation mesh when the scene starts (on awake, once every object of the scene is built) and
 /// hands it to the world's navigation; when the surface goes, so does its mesh. The boxes it bakes from: every
-/// static solid box collider of the scene (one without a rigid body, or with a kinematic one), an obstacle unless a
-/// <see cref="NavMeshModifier"/> on its object says it is walkable, and the mesh bounds of marked objects that have
-/// no box collider.
+/// static solid box collider of the scene (one without a rigid body), an obstacle unless a
+/// <see cref="NavMeshModifier"/> on its object says it is walkable or left out, and the mesh bounds of marked
+/// objects that have no box collider.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
@@ -52,12 +52,17 @@ public sealed class NavMeshSurface : Behaviour
             root.GetComponentsInChildren(boxes);
             foreach (var box in boxes)
             {
-                if (box.IsTrigger || box.AttachedRigidbody is { IsKinematic: false })
+                if (box.IsTrigger || box.AttachedRigidbody is not null)
                 {
                     continue;
                 }
 
                 var kind = box.GetComponent<NavMeshModifier>()?.kind ?? NavMeshSourceKind.Obstacle;
+                if (kind == NavMeshSourceKind.Ignored)
+                {
+                    continue;
+                }
+
                 var half = box.Size * 0.5f;
                 sources.Add(NavMeshBuildSource.FromBounds(box.Center - half, box.Center + half, box.Transform.LocalToWorldMatrix, kind));
             }

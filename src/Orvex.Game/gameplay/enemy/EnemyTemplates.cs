@@ -1,9 +1,7 @@
 #nullable enable
 using System.Numerics;
-using Orvex.Common.StateBehaviours;
 using Orvex.Engine;
 using Orvex.Engine.Animation;
-using Orvex.Engine.Animation.Content;
 using Orvex.Engine.Navigation;
 using Orvex.Engine.Physics;
 using Orvex.Engine.Ragdolls;
@@ -26,7 +24,6 @@ public sealed class EnemyTemplates
     private readonly World _world;
     private readonly ConfigurationAssets _assets;
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
-    private AnimationLibrary? _animation;
 
     public EnemyTemplates(World world, ConfigurationAssets assets)
     {
@@ -88,7 +85,7 @@ public sealed class EnemyTemplates
         }
 
         var animator = root.AddComponent<Animator>();
-        animator.Controller = Animation().GetController(type.animator);
+        animator.Controller = GameAnimations.Of(_world).GetController(type.animator);
         root.AddComponent<EnemyAnimationEventReceiver>();
 
         var agent = root.AddComponent<NavMeshAgent>();
@@ -144,10 +141,6 @@ public sealed class EnemyTemplates
             yield return container.GetChild(i).GameObject;
         }
     }
-
-    private AnimationLibrary Animation() =>
-        _animation ??= new AnimationContentLoader(CommonStateBehaviours.RegisterIn(new AnimatorStateBehaviourCatalog()))
-            .LoadDirectory(Path.Combine(GameConfigurationAssets.DefaultContentRoot, "animation"));
 }
 
 /// <summary>Gives an enemy its health until the health feature's own behaviour is on the template.</summary>

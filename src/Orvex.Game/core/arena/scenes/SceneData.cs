@@ -116,6 +116,10 @@ public sealed class ArenaScene : SceneData
     public string enemyTarget = "Player";
 
     public List<ArenaSpawner> spawners = new();
+    public List<ArenaWorldObject> chests = new();
+    public List<ArenaWorldObject> doors = new();
+    public List<ArenaWorldObject> jumpPads = new();
+    public List<ArenaWorldObject> portals = new();
 
     /// <summary>Loose crates dropped into the arena when it loads: they fall and come to rest on the floor.</summary>
     public List<ArenaCrate> crates = new();
