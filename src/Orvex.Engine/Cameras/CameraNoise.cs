@@ -5,7 +5,9 @@ namespace Orvex.Engine.Cameras;
 /// <summary>
 /// The shake stage of a virtual camera: a smooth wobble of the view's position (metres) and rotation (degrees)
 /// made of a few sine waves on each axis at unrelated frequencies. <see cref="AmplitudeGain"/> scales how far it
-/// goes and <see cref="FrequencyGain"/> how fast; with either at 0 the view holds still. The wave phases come from
+/// goes and <see cref="FrequencyGain"/> how fast; with either at 0 the view holds still. A short shake (a hit, a
+/// shot) adds its own gains on top (<see cref="ShakeAmplitudeGain"/>, <see cref="ShakeFrequencyGain"/>), so that it
+/// and whatever sets the steady gains every frame (the walk's bob) do not overwrite each other. The wave phases come from
 /// the world's random source when the noise is made, so runs with one seed wobble alike.
 /// </summary>
 public sealed class CameraNoise
@@ -38,21 +40,28 @@ public sealed class CameraNoise
 
     public float FrequencyGain { get; set; }
 
+    /// <summary>Added to <see cref="AmplitudeGain"/> while a shake lasts.</summary>
+    public float ShakeAmplitudeGain { get; set; }
+
+    /// <summary>Added to <see cref="FrequencyGain"/> while a shake lasts.</summary>
+    public float ShakeFrequencyGain { get; set; }
+
     /// <summary>Advances the waves by <paramref name="deltaTime"/> seconds at the current frequency gain.</summary>
-    public void Advance(float deltaTime) => time += deltaTime * Frequency * FrequencyGain;
+    public void Advance(float deltaTime) => time += deltaTime * Frequency * (FrequencyGain + ShakeFrequencyGain);
 
     /// <summary>The offset now: a position in the view's own axes and a rotation to apply after the view's.</summary>
     public void Sample(out Vector3 position, out Quaternion rotation)
     {
-        if (AmplitudeGain == 0f)
+        float gain = AmplitudeGain + ShakeAmplitudeGain;
+        if (gain == 0f)
         {
             position = Vector3.Zero;
             rotation = Quaternion.Identity;
             return;
         }
 
-        position = new Vector3(Wave(0), Wave(1), Wave(2)) * PositionAmplitude * AmplitudeGain;
-        Vector3 degrees = new Vector3(Wave(3), Wave(4), Wave(5)) * RotationAmplitude * AmplitudeGain;
+        position = new Vector3(Wave(0), Wave(1), Wave(2)) * PositionAmplitude * gain;
+        Vector3 degrees = new Vector3(Wave(3), Wave(4), Wave(5)) * RotationAmplitude * gain;
         rotation = Mathematics.MathX.Euler(degrees);
     }
 

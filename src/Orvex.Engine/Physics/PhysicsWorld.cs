@@ -29,6 +29,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> attachedColliders = new(64);
     private readonly List<Collider> scratchColliders = new(16);
     private readonly List<Collider> movingColliders = new(8);
+    private readonly List<RigidBody> awakeBefore = new(64);
     private readonly LayerFilter filter;
     private readonly QueryEngine queries;
     private readonly TriggerTracker triggers;
@@ -400,16 +401,49 @@ public sealed class PhysicsWorld
         joints.BuildWaiting();
         Jitter.Step(dt, multiThread: false);
         StepCount++;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            bodies[i].PostStep();
-        }
+        WriteMovedPoses();
 
         joints.CheckBreaks(dt);
         Contacts.Collect(dispatcher);
         triggers.Run(dispatcher);
         dispatcher.Dispatch();
         joints.DispatchBreaks();
+    }
+
+    /// <summary>
+    /// Only awake bodies moved: Jitter keeps them at the front of its set. Those that fell asleep in this step moved
+    /// too, a last little way, so the bodies awake in the previous step are written as well.
+    /// </summary>
+    private void WriteMovedPoses()
+    {
+        long step = StepCount;
+        var awake = Jitter.RigidBodies.Active;
+        for (int i = 0; i < awake.Length; i++)
+        {
+            if (awake[i].Tag is RigidBody rigidBody)
+            {
+                rigidBody.PostStep();
+                rigidBody.AwakeStep = step;
+            }
+        }
+
+        for (int i = 0; i < awakeBefore.Count; i++)
+        {
+            var rigidBody = awakeBefore[i];
+            if (rigidBody.AwakeStep != step && rigidBody.Body is not null)
+            {
+                rigidBody.PostStep();
+            }
+        }
+
+        awakeBefore.Clear();
+        for (int i = 0; i < awake.Length; i++)
+        {
+            if (awake[i].Tag is RigidBody rigidBody)
+            {
+                awakeBefore.Add(rigidBody);
+            }
+        }
     }
 
     /// <summary>Static geometry follows its moved transform; a collider whose object changed layer drops its contacts so the matrix applies.</summary>

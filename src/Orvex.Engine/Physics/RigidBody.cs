@@ -29,6 +29,7 @@ public sealed class RigidBody : Behaviour
     [OwnedState] private Vector3 lastPosition;
     [OwnedState] private Quaternion lastRotation;
     [OwnedState] private int lastTransformVersion = -1;
+    [OwnedState] private Scenes.Transform? cachedTransform;
     [OwnedState] private bool hasMovePosition;
     [OwnedState] private bool hasMoveRotation;
     [OwnedState] private Vector3 movePosition;
@@ -46,6 +47,9 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>Whether this body's object carries contact receivers, remembered until its components change.</summary>
     [OwnedState] internal ContactDispatcher.Cache ReceiverCache;
+
+    /// <summary>The last step the body was awake in.</summary>
+    [OwnedState] internal long AwakeStep = -1;
 
     /// <summary>Place in the physics world's body list.</summary>
     [OwnedState] internal int ListIndex = -1;
@@ -299,6 +303,7 @@ public sealed class RigidBody : Behaviour
         var created = jitter.CreateRigidBody();
         created.Tag = this;
         var t = Transform;
+        cachedTransform = t;
         created.Position = t.Position.ToJ();
         created.Orientation = t.Rotation.ToJ();
         created.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -362,13 +367,20 @@ public sealed class RigidBody : Behaviour
     /// <summary>Before the step: a transform written by game code, pending moves and queued velocity changes reach the body.</summary>
     internal void PreStep(float dt)
     {
+        var t = cachedTransform!;
+        bool transformTouched = t.IsWorldDirty || t.WorldVersion != lastTransformVersion;
+        if (!transformTouched && !hasMovePosition && !hasMoveRotation && !drivenLastStep
+            && pendingVelocityChange == Vector3.Zero && pendingAngularVelocityChange == Vector3.Zero && pendingAngularImpulse == Vector3.Zero)
+        {
+            return; // the usual case of a body at rest: nothing reaches it from the game
+        }
+
         var b = body!;
         bool kinematic = b.MotionType == MotionType.Kinematic;
         bool driven = false;
-        var t = Transform;
         var position = lastPosition;
         var rotation = lastRotation;
-        if ((t.IsWorldDirty || t.WorldVersion != lastTransformVersion) && Moved(position = t.Position, rotation = t.Rotation))
+        if (transformTouched && Moved(position = t.Position, rotation = t.Rotation))
         {
             if (kinematic)
             {
@@ -440,16 +452,16 @@ public sealed class RigidBody : Behaviour
         pendingAngularImpulse = Vector3.Zero;
     }
 
-    /// <summary>After the step: a moving body's pose goes to its transform.</summary>
+    /// <summary>After the step: a moving body's pose goes to its transform (called for the bodies Jitter kept awake).</summary>
     internal void PostStep()
     {
         var b = body!;
-        if (b.MotionType == MotionType.Static || !b.IsActive)
+        if (b.MotionType == MotionType.Static)
         {
             return;
         }
 
-        var t = Transform;
+        var t = cachedTransform!;
         t.Position = b.Position.ToNumerics();
         t.Rotation = b.Orientation.ToNumerics();
         lastPosition = t.Position;

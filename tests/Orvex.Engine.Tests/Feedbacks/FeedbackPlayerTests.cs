@@ -91,6 +91,25 @@ public class FeedbackPlayerTests
     }
 
     [Fact]
+    public void WithoutACameraNoiseServiceTheShakeGoesOnTopOfTheLiveVirtualCamerasOwnGains()
+    {
+        var live = World.CreateGameObject("View").AddComponent<Orvex.Engine.Cameras.VirtualCamera>();
+        live.Noise.AmplitudeGain = 0.5f;
+        var (_, player) = Crate();
+        var shake = Add<CameraShakeFeedback>(player, duration: 0.2f);
+        shake.Amplitude = 2f;
+
+        player.Play();
+        host.Step(Frame);
+        float during = live.Noise.ShakeAmplitudeGain;
+        host.RunFor(0.3f, Frame);
+
+        Assert.InRange(during, 1f, 2f);
+        Assert.Equal(0f, live.Noise.ShakeAmplitudeGain);
+        Assert.Equal(0.5f, live.Noise.AmplitudeGain);
+    }
+
+    [Fact]
     public void StoppingOrPlayingAgainPutsBackWhatARunningFeedbackChanged()
     {
         var (owner, player) = Crate();

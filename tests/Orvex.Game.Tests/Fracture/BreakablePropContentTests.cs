@@ -11,10 +11,10 @@ public sealed class BreakablePropContentTests
     private readonly World _world = new(new WorldOptions { LogSinks = Array.Empty<ILogSink>(), RandomSeed = 1 });
 
     [Theory]
-    [InlineData("BreakableCrate", 27)]
-    [InlineData("BreakableBarrel", 16)]
-    [InlineData("BreakablePillar", 14)]
-    public void EveryShippedPropBreaksIntoWeldedChunksThatCanExpire(string asset, int chunks)
+    [InlineData("BreakableCrate", 27, false)]
+    [InlineData("BreakableBarrel", 16, false)]
+    [InlineData("BreakablePillar", 14, true)]
+    public void EveryShippedPropBreaksIntoChunksThatCanExpireWeldedWhereItsAssetSays(string asset, int chunks, bool welded)
     {
         BreakableProps props = BreakableProps.Of(_world);
         GameObject prop = props.Prop(asset);
@@ -29,7 +29,16 @@ public sealed class BreakablePropContentTests
         Assert.Equal(chunks, pieces.Count);
         var joints = new List<FixedJoint>();
         fractured.GetComponentsInChildren(joints, includeInactive: true);
-        Assert.True(joints.Count >= chunks - 1, "the chunks are not welded into one body");
+        if (welded)
+        {
+            Assert.True(joints.Count >= chunks - 1, "the chunks are not welded into one body");
+            Assert.All(joints, j => Assert.True(j.BreakForce < float.PositiveInfinity));
+        }
+        else
+        {
+            Assert.Empty(joints);
+        }
+
         Assert.All(pieces, p => Assert.Contains(nameof(AddFracturePartComponent), p.GameObject.GetComponent<GameObjectEntity>()!.componentProcessors));
         Assert.All(pieces, p => Assert.NotNull(p.GameObject.GetComponent<DestroyedViewBehaviour>()));
         // Debugging aids stay off what ships.

@@ -63,6 +63,29 @@ public class PhysicsProcessorTests
     }
 
     [Fact]
+    public void ThePhysicsFeatureLeavesTheSteppingToTheEngine()
+    {
+        var world = new EntityWorld();
+        var physics = PhysicsWorld.Of(world.World);
+        var crate = world.World.CreateGameObject("Crate");
+        crate.Transform.Position = new Vector3(0f, 5f, 0f);
+        crate.AddComponent<RigidBody>();
+        crate.AddComponent<BoxCollider>();
+        var feature = new PhysicsSystem(world.Contexts);
+
+        for (int i = 0; i < 10; i++)
+        {
+            feature.Execute();
+        }
+
+        Assert.Equal(new[] { typeof(TickPhysicsSystem), typeof(SyncRigidbodySystem) }, feature.executeSystems.Select(s => s.GetType()));
+        Assert.Equal(0, physics.StepCount);
+        Assert.Equal(5f, crate.Transform.Position.Y);
+        world.Step();
+        Assert.Equal(1, physics.StepCount); // one step per fixed step, from the engine's loop
+    }
+
+    [Fact]
     public void TheGroupCleanupDestroysEveryEntityOfItsGroup()
     {
         var contexts = new Contexts();

@@ -124,6 +124,9 @@ public sealed class GunPrefabAsset
     /// <summary>Where the gun sits under the holder (beside and below the camera).</summary>
     public float[] held = [0.22f, -0.2f, 0.4f];
 
+    /// <summary>Size of the held model (and its muzzle) against the parts as written.</summary>
+    public float scale = 1f;
+
     /// <summary>Where its projectiles start, in the gun's own space.</summary>
     public float[] muzzle = [0f, 0.03f, 0.3f];
 

@@ -56,6 +56,7 @@ public sealed class WeaponPrefabs
 
         template = _world.CreateTemplate(prefabAsset);
         template.Transform.LocalPosition = ModelPart.Vector(asset.held, template.Transform.LocalPosition);
+        template.Transform.LocalScale = new System.Numerics.Vector3(asset.scale);
         ModelPart.Build(_world, template.Transform, asset.parts);
         GameObject muzzle = _world.CreateGameObject("Muzzle", template.Transform);
         muzzle.Transform.LocalPosition = ModelPart.Vector(asset.muzzle, muzzle.Transform.LocalPosition);

@@ -25,6 +25,7 @@ public static class PlayerRigBuilder
     public const string PlayerConfigAsset = "PlayerConfig";
     public const string StartingGunAsset = "PrefabPistol";
     public const string PunchAsset = "MeleePunch";
+    public const string PlayerHitFeedbackAsset = "FeedbackPlayerHit";
 
     public static GameObject Build(Scene scene, World world, Vector3 spawn, float yaw, float fieldOfView, Color skyColor)
     {
@@ -86,6 +87,7 @@ public static class PlayerRigBuilder
         connector.gunHolder = gunHolder;
         connector.equipedGun = WeaponPrefabs.Of(world).Gun(StartingGunAsset);
         player.AddComponent<AddMeleeAbilityComponent>().meleeConfig = GameConfigurationAssets.Of(world).Load<Configs.MeleeConfig>(PunchAsset);
+        WeaponPrefabs.Of(world).AddFeedback(player, PlayerHitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
         return player;
     }
 }

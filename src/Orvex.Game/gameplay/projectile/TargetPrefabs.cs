@@ -62,9 +62,7 @@ public sealed class TargetPrefabs
         return template;
     }
 
-    private static void AddHealth(GameObject template, int health)
-    {
-    }
+    private static void AddHealth(GameObject template, int health) => template.AddComponent<AddHealthBehaviour>().health = health;
 }
 
 /// <summary>A practice target's template as content describes it.</summary>

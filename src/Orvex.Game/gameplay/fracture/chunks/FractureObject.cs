@@ -261,7 +261,10 @@ public sealed class FractureObject : Behaviour, IContactReceiver
                 continue;
             }
 
-            body.AddForceAtPosition(push, point, ForceMode.VelocityChange);
+            // A change of velocity whatever the chunk's mass, and the spin a push at that point gives, likewise
+            // whatever its inertia (so small chunks tumble rather than whirl).
+            body.AddForce(push, ForceMode.VelocityChange);
+            body.AddTorque(Vector3.Cross(point - body.Position, push), ForceMode.VelocityChange);
             debugPoints.Add((point, UnitOrZero(push)));
             pushedAny = true;
         }

@@ -23,6 +23,9 @@ public sealed class BreakableProps
     public const string LooksAsset = nameof(FracturedEditorConfig);
     public const string CacheFolder = "fracture-cache";
 
+    /// <summary>Share of its size a piece's collider keeps.</summary>
+    public const float ColliderShrink = 0.9f;
+
     private readonly World _world;
     private readonly ConfigurationAssets _assets;
     private readonly FractureCache _cache;
@@ -155,7 +158,7 @@ public sealed class BreakableProps
             GameObject broken = _world.CreateGameObject("Inside", chunk.Transform);
             broken.AddComponent<MeshFilter>().Mesh = piece.InnerMesh;
             broken.AddComponent<MeshRenderer>().Color = inside;
-            chunk.AddComponent<ConvexHullCollider>().Points = [.. piece.HullPoints];
+            chunk.AddComponent<ConvexHullCollider>().Points = Shrunk(piece.HullPoints);
             bodies[i] = chunk.AddComponent<RigidBody>();
             bodies[i].Mass = config.fracturedMass / chunks.Length;
             chunk.AddComponent<ChunkInfo>().Reset();
@@ -179,6 +182,21 @@ public sealed class BreakableProps
                 JoinToLaterNeighbours(chunks[i], piece, data, bodies, config.chunkJointBreakForce);
             }
         }
+    }
+
+    /// <summary>
+    /// The piece's hull drawn in a little towards its centre: neighbours that share a face exactly would start the
+    /// break pressed into each other and fly apart.
+    /// </summary>
+    private static Vector3[] Shrunk(IReadOnlyList<Vector3> hull)
+    {
+        var points = new Vector3[hull.Count];
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = hull[i] * ColliderShrink;
+        }
+
+        return points;
     }
 
     private static void Fill(List<RigidBody> list, IReadOnlyList<int> neighbours, RigidBody[] bodies)

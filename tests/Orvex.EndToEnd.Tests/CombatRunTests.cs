@@ -1,0 +1,149 @@
+using System.Diagnostics;
+
+namespace Orvex.EndToEnd.Tests;
+
+/// <summary>
+/// The real executable in a window, in level 1: a left click fires the starting pistol (its bullet and muzzle
+/// flash are on the picture taken while the button is down, and were not on the one before), and holding the
+/// button empties the clip, after which the reload refills it (read from the log).
+/// </summary>
+[Collection(BootRunCollection.Name)]
+public class CombatRunTests
+{
+    private const int LevelOneX = 260;
+    private const int LevelOneY = 360;
+
+    /// <summary>The bullet's core and the muzzle flash: warm yellows.</summary>
+    private static readonly uint[] ShotColours = { 0xFFD65CFF, 0xFFE89AFF, 0xFFF6D0FF };
+
+    [SkippableFact]
+    public async Task A_held_left_click_fires_the_pistol_empties_its_clip_and_reloads()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
+        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
+        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+        using var folder = new TempFolder();
+        string logFile = Path.Combine(folder.Path, "orvex.log");
+        using RunningGame game = OrvexExecutable.Start(folder.Path, "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
+
+        ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
+        await WaitForLog(logFile, "Game state: TitleScreen");
+        await Task.Delay(1500);
+        await Click(window, 640, 360);
+        await WaitForLog(logFile, "Game state: MainMenu");
+        await Task.Delay(1500);
+        await Click(window, LevelOneX, LevelOneY);
+        await WaitForLog(logFile, "Game state: Gameplay");
+        await Task.Delay(2000);
+
+        await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");
+        await Task.Delay(300);
+        PngImage before = await Capture(window, folder.File("before.png"));
+        await Run("xdotool", "mousedown", "1");
+        await Task.Delay(250);
+        PngImage firing = await Capture(window, folder.File("firing.png"));
+        await Task.Delay(2500);
+        await Run("xdotool", "mouseup", "1");
+        await WaitForLog(logFile, "Reloaded Pistol: 10 in the clip, 50 in reserve.");
+        X11Window.RequestClose(window);
+        ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string log = await File.ReadAllTextAsync(logFile);
+        Assert.DoesNotContain("[Error]", log);
+        double appeared = Appeared(before, firing);
+        Assert.True(appeared > 0.00005, $"no shot on the picture taken while firing: {appeared:P3} of the pixels turned shot-coloured");
+    }
+
+    private static async Task<PngImage> Capture(ulong window, string path)
+    {
+        await Run("import", "-window", window.ToString(), path);
+        return PngImage.Load(path);
+    }
+
+    /// <summary>The share of pixels that are shot-coloured in the second picture and not in the first.</summary>
+    private static double Appeared(PngImage first, PngImage second)
+    {
+        int appeared = 0;
+        for (int y = 0; y < first.Height; y += 2)
+        {
+            for (int x = 0; x < first.Width; x += 2)
+            {
+                appeared += IsShot(second.PixelAt(x, y)) && !IsShot(first.PixelAt(x, y)) ? 1 : 0;
+            }
+        }
+
+        return appeared / (double)((first.Height / 2) * (first.Width / 2));
+    }
+
+    private static bool IsShot(uint rgba)
+    {
+        foreach (uint colour in ShotColours)
+        {
+            if (IsNear(rgba, colour))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsNear(uint rgba, uint expected, int tolerance = 30)
+    {
+        for (int shift = 8; shift < 32; shift += 8)
+        {
+            if (Math.Abs((int)((rgba >> shift) & 0xFF) - (int)((expected >> shift) & 0xFF)) > tolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static async Task WaitForLog(string path, string line)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(path))
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var reader = new StreamReader(stream);
+                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException($"The log never said '{line}'.");
+    }
+
+    private static async Task Click(ulong window, int x, int y)
+    {
+        await Run("xdotool", "mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
+        await Task.Delay(200);
+        await Run("xdotool", "mousedown", "1");
+        await Task.Delay(150);
+        await Run("xdotool", "mouseup", "1");
+    }
+
+    private static async Task Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process process = Process.Start(start)!;
+        string errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
+    }
+}
