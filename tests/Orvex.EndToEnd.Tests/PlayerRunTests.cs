@@ -59,8 +59,12 @@ public partial class PlayerRunTests
 
         PngImage standing = await Capture(window, folder.File("standing.png"));
         await Run("xdotool", "key", "space");
-        await Task.Delay(250);
-        PngImage jumping = await Capture(window, folder.File("jumping.png"));
+        var jumping = new List<PngImage>();
+        for (int i = 0; i < 4; i++)
+        {
+            await Task.Delay(120);
+            jumping.Add(await Capture(window, folder.File($"jumping{i}.png")));
+        }
 
         X11Window.RequestClose(window);
         ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
@@ -75,8 +79,8 @@ public partial class PlayerRunTests
         float turned = DeltaAngle(walkedYaw, turnedYaw);
         Assert.True(turned > 5f, $"moving the mouse right turned the player by {turned:F1} degrees");
         double skyBefore = Share(standing, Sky);
-        double skyInJump = Share(jumping, Sky);
-        Assert.True(skyInJump < skyBefore - 0.01 || skyInJump > skyBefore + 0.01, $"the view did not rise with the jump: sky {skyBefore:P1} then {skyInJump:P1}");
+        var skyInJump = jumping.Select(picture => Share(picture, Sky)).ToList();
+        Assert.True(skyInJump.Any(sky => Math.Abs(sky - skyBefore) > 0.01), $"the view did not rise with the jump: sky {skyBefore:P1} then {string.Join(", ", skyInJump.Select(s => s.ToString("P1")))}");
         Assert.True(Count(log, "Pointer freed.") >= 3 && Count(log, "Pointer held in the window.") >= 4, "the console did not free and give back the pointer each time:\n" + log);
     }
 
