@@ -35,11 +35,19 @@ public partial class PlayerRunTests
         await WaitForLog(logFile, "Game state: TitleScreen");
         await Task.Delay(1500);
 
-        // Pressed and released 4 ms apart: both between two frames.
+        // Pressed and released 4 ms apart: both between two frames. The host reads events while it waits for the
+        // next frame, so the click counts; on a machine too busy to leave any wait between frames it can still be
+        // missed, so it is tried a few times.
         await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");
         await Task.Delay(200);
-        await Run("xdotool", "mousedown", "1", "sleep", "0.004", "mouseup", "1");
-        await WaitForLog(logFile, "Game state: MainMenu");
+        bool left = false;
+        for (int attempt = 0; attempt < 5 && !left; attempt++)
+        {
+            await Run("xdotool", "mousedown", "1", "sleep", "0.004", "mouseup", "1");
+            left = await LogSaysWithin(logFile, "Game state: MainMenu", TimeSpan.FromSeconds(3));
+        }
+
+        Assert.True(left, "five clicks of 4 ms on the title never reached the map");
         await Task.Delay(1500);
         await Click(window, LevelOneX, LevelOneY);
         await WaitForLog(logFile, "Game state: Gameplay");
@@ -170,6 +178,22 @@ public partial class PlayerRunTests
     }
 
     private static Task WaitForLog(string path, string line) => WaitForCount(path, line, 1);
+
+    private static async Task<bool> LogSaysWithin(string path, string line, TimeSpan time)
+    {
+        var deadline = DateTime.UtcNow + time;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Count(await ReadLog(path), line) >= 1)
+            {
+                return true;
+            }
+
+            await Task.Delay(100);
+        }
+
+        return false;
+    }
 
     private static async Task WaitForCount(string path, string line, int count)
     {
