@@ -55,9 +55,9 @@ public partial class PlayerRunTests
         await Task.Delay(1000);
 
         var (start, startYaw) = await PlayerPosition(window, logFile, 1);
-        await Run("xdotool", "keydown", "w");
+        await Run("xdotool", "keydown", "--window", window.ToString(), "w");
         await Task.Delay(1200);
-        await Run("xdotool", "keyup", "w");
+        await Run("xdotool", "keyup", "--window", window.ToString(), "w");
         await Task.Delay(500);
         var (walked, walkedYaw) = await PlayerPosition(window, logFile, 2);
 
@@ -66,7 +66,7 @@ public partial class PlayerRunTests
         var (_, turnedYaw) = await PlayerPosition(window, logFile, 3);
 
         PngImage standing = await Capture(window, folder.File("standing.png"));
-        await Run("xdotool", "key", "space");
+        await Run("xdotool", "key", "--window", window.ToString(), "space");
         var jumping = new List<PngImage>();
         for (int i = 0; i < 4; i++)
         {
