@@ -9,9 +9,10 @@ namespace Orvex.EndToEnd.Tests;
 /// The real executable in a window, in level 1, played with real keys and mouse: a click whose press and release
 /// fall between two frames still leaves the title, holding W walks the player forward, moving the mouse turns it,
 /// the space bar lifts the view, and the backquote frees the held pointer for the console and takes it back when
-/// the console closes. Where the player stands is read from the log through the console's PlayerPosition.
+/// the console closes. Where the player stands is read from the log through the console's PlayerPosition. It runs
+/// alone, so the window it finds by its title and sends keys to is its own game's.
 /// </summary>
-[Collection(BootRunCollection.Name)]
+[Collection(SoleWindowCollection.Name)]
 public partial class PlayerRunTests
 {
     private const int LevelOneX = 260;
