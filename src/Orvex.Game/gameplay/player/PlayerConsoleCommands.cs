@@ -5,7 +5,7 @@ using Orvex.Engine.Mathematics;
 
 namespace Orvex;
 
-/// <summary>Developer-console command that writes where the player stands and which way it faces into the console and the log.</summary>
+/// <summary>Developer-console commands of the player: where it stands and which way it faces (into the console and the log), and its state labels.</summary>
 public sealed class PlayerConsoleCommands
 {
     private readonly PlayerService _playerService;
@@ -18,6 +18,21 @@ public sealed class PlayerConsoleCommands
         _world = world;
         _console = DeveloperConsole.Of(world);
         _console.Register(this);
+    }
+
+    /// <summary>Shows or hides the names of the player character's active states at the bottom left.</summary>
+    [ConsoleCommand]
+    public void ToggleStateLabels()
+    {
+        if (_playerService.GetPlayerCharacterEntity() is { hasCharacterController: true } character && character.characterController.value is { } adapter)
+        {
+            adapter.showStateLabels = !adapter.showStateLabels;
+            _console.Print(adapter.showStateLabels ? "State labels shown." : "State labels hidden.");
+        }
+        else
+        {
+            _console.PrintError("ToggleStateLabels: there is no player in this scene.");
+        }
     }
 
     [ConsoleCommand]
