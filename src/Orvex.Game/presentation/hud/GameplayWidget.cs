@@ -62,8 +62,14 @@ public abstract class GameplayWidget : Behaviour, IAnyGameStateListener
     {
     }
 
+    /// <summary>The widget is going: let go of what it keeps running (its tweens).</summary>
+    protected virtual void OnWidgetDestroyed()
+    {
+    }
+
     protected override void OnDestroy()
     {
+        OnWidgetDestroyed();
         MetaListenerEntity.Destroy(ref _metaListener);
         if (_gameListener is { isEnabled: true })
         {

@@ -17,6 +17,15 @@ public abstract class BaseAccentLabel : GameplayWidget
     private Sequence _accent;
     private bool _hasAccent;
 
+    protected override void OnWidgetDestroyed()
+    {
+        if (_hasAccent)
+        {
+            _accent.Kill();
+            _hasAccent = false;
+        }
+    }
+
     protected override void OnInit()
     {
         if (label != null)

@@ -21,6 +21,15 @@ public class DifficultyLevelWidget : GameplayWidget, IAnyWaveListener, IAnyChang
     private Sequence _accent;
     private bool _hasAccent;
 
+    protected override void OnWidgetDestroyed()
+    {
+        if (_hasAccent)
+        {
+            _accent.Kill();
+            _hasAccent = false;
+        }
+    }
+
     protected override void OnInit()
     {
         canvasGroup ??= GetComponent<CanvasGroup>();
@@ -119,6 +128,15 @@ public class ObjectiveWidget : GameplayWidget
     private Sequence _accent;
     private bool _hasAccent;
 
+    protected override void OnWidgetDestroyed()
+    {
+        if (_hasAccent)
+        {
+            _accent.Kill();
+            _hasAccent = false;
+        }
+    }
+
     [Inject]
     public void Init(WaveService waveService)
     {
@@ -174,6 +192,15 @@ public class WaveClearedLabel : GameplayWidget, IAnyChangeWaveRequestListener
 
     private Sequence _accent;
     private bool _hasAccent;
+
+    protected override void OnWidgetDestroyed()
+    {
+        if (_hasAccent)
+        {
+            _accent.Kill();
+            _hasAccent = false;
+        }
+    }
 
     protected override void OnInit()
     {

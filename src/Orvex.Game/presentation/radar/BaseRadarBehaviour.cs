@@ -3,6 +3,7 @@ using System.Numerics;
 using Orvex.Common;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
+using Orvex.Engine.Mathematics;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Time;
 
@@ -106,6 +107,11 @@ public abstract class BaseRadarBehaviour : Behaviour
 
     private void Turn(float dt)
     {
+        if (!(dt > 0f))
+        {
+            return;
+        }
+
         var forward = _cameraService.CameraForward2D;
         foreach (var target in _groupBuffer)
         {
@@ -116,9 +122,9 @@ public abstract class BaseRadarBehaviour : Behaviour
 
             var goalAngle = RadarMath.SignedAngle(target.radarDirection.value, forward);
             var current = marker.Angle;
-            var goal = current + RadarMath.ShortestDelta(current, goalAngle);
+            var goal = current + MathX.DeltaAngle(current, goalAngle);
             var velocity = marker.Velocity;
-            var angle = Normalise(RadarMath.SmoothDamp(current, goal, ref velocity, smoothTime, dt));
+            var angle = Normalise(MathX.SmoothDamp(current, goal, ref velocity, smoothTime, dt));
             marker.GameObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             _radarPoints[target] = marker with { Angle = angle, Velocity = velocity };
         }
