@@ -31,6 +31,11 @@ public sealed partial class DiContainer
         }
     }
 
+    private readonly List<Type> _installedTypes = new();
+
+    /// <summary>The type of every installer run into this container, in the order they ran.</summary>
+    public IReadOnlyList<Type> InstalledTypes => _installedTypes;
+
     /// <summary>Create the installer through this container and run it into this container at once.</summary>
     public void Install<TInstaller>()
         where TInstaller : IInstaller
@@ -38,6 +43,7 @@ public sealed partial class DiContainer
         var owner = BeginInstallIfIdle();
         try
         {
+            _installedTypes.Add(typeof(TInstaller));
             Instantiate<TInstaller>().InstallBindings();
         }
         catch
@@ -73,6 +79,7 @@ public sealed partial class DiContainer
                 }
 
                 Inject(installer);
+                _installedTypes.Add(installer.GetType());
                 installer.InstallBindings();
             }
         }

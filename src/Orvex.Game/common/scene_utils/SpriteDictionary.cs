@@ -27,7 +27,7 @@ public sealed class SpriteDictionary
     }
 }
 
-/// <summary>Binds its sprite dictionary into the container.</summary>
+/// <summary>Binds its sprite dictionary into the container. No scene installs one: not built yet.</summary>
 public sealed class SpriteDictionaryInstaller : AssetInstaller
 {
     public SpriteDictionary dictionary;

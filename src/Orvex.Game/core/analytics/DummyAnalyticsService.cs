@@ -1,6 +1,6 @@
 namespace Orvex;
 
-/// <summary>The analytics the game is bound to: every call is dropped.</summary>
+/// <summary>The analytics the game is bound to: every call is dropped, so there is nothing to do here.</summary>
 public sealed class DummyAnalyticsService : IAnalyticsService
 {
     public void OnGameStarted(string? levelNumber)
