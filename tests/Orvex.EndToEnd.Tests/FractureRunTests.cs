@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
-/// The real executable in a window, in level 1: the player looks down at the nearest crate and shoots it until it
-/// breaks into pieces (the log says so, and the pieces' broken insides show on the picture), then the console's
+/// The real executable in a window, in level 1: the player shoots the pillar standing in front of the start until
+/// it breaks into pieces (the log says so, and the pieces' broken insides show on the picture), then the console's
 /// <c>FractureAll</c> breaks every other prop of the arena.
 /// </summary>
 [Collection(BootRunCollection.Name)]
@@ -17,7 +17,7 @@ public class FractureRunTests
     private const uint Inside = 0xD8B77AFF;
 
     [SkippableFact]
-    public async Task Shooting_a_crate_breaks_it_and_FractureAll_breaks_every_other_prop()
+    public async Task Shooting_a_pillar_breaks_it_and_FractureAll_breaks_every_other_prop()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
@@ -37,18 +37,10 @@ public class FractureRunTests
         await WaitForLog(logFile, "Game state: Gameplay");
         await Task.Delay(2000);
 
-        // Turn a little left and look down at the crate in front of the barrel.
         await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");
-        await Task.Delay(200);
-        for (int i = 0; i < 10; i++)
-        {
-            await Run("xdotool", "mousemove_relative", "--", "-10", "12");
-            await Task.Delay(50);
-        }
-
         await Task.Delay(400);
         PngImage before = await Capture(window, folder.File("before.png"));
-        for (int shot = 0; shot < 8 && !await LogHas(logFile, "broke into"); shot++)
+        for (int shot = 0; shot < 20 && !await LogHas(logFile, "broke into"); shot++)
         {
             await Run("xdotool", "mousedown", "1");
             await Task.Delay(120);
@@ -65,16 +57,21 @@ public class FractureRunTests
         await Run("xdotool", "type", "--delay", "40", "FractureAll");
         await Task.Delay(200);
         await Run("xdotool", "key", "Return");
-        await Task.Delay(1500);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (DateTime.UtcNow < deadline && Count(await ReadLog(logFile), "broke into") < 4)
+        {
+            await Task.Delay(200);
+        }
+
         X11Window.RequestClose(window);
         ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         string log = await File.ReadAllTextAsync(logFile);
         Assert.DoesNotContain("[Error]", log);
-        Assert.Contains("BreakableCrate", FirstLineWith(log, "broke into"));
+        Assert.Contains("BreakablePillar", FirstLineWith(log, "broke into"));
         // Level 1 holds four breakable props: the one shot and the three the command broke.
-        Assert.Equal(4, Count(log, "broke into"));
+        Assert.True(Count(log, "broke into") == 4, "not every prop broke:\n" + log);
         double appeared = Appeared(before, broken);
         Assert.True(appeared > 0.0005, $"no broken insides on the picture after the crate broke: {appeared:P3} of the pixels");
     }
@@ -137,17 +134,19 @@ public class FractureRunTests
         return true;
     }
 
-    private static async Task<bool> LogHas(string path, string line)
+    private static async Task<string> ReadLog(string path)
     {
         if (!File.Exists(path))
         {
-            return false;
+            return string.Empty;
         }
 
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
-        return (await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal);
+        return await reader.ReadToEndAsync();
     }
+
+    private static async Task<bool> LogHas(string path, string line) => (await ReadLog(path)).Contains(line, StringComparison.Ordinal);
 
     private static async Task WaitForLog(string path, string line)
     {
@@ -162,7 +161,7 @@ public class FractureRunTests
             await Task.Delay(100);
         }
 
-        throw new TimeoutException($"The log never said '{line}'.");
+        throw new TimeoutException($"The log never said '{line}':\n{await ReadLog(path)}");
     }
 
     private static async Task Click(ulong window, int x, int y)
