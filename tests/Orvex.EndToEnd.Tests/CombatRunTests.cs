@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Orvex.EndToEnd.Tests.WindowDriver;
 
 namespace Orvex.EndToEnd.Tests;
 
@@ -56,12 +56,6 @@ public class CombatRunTests
         Assert.True(appeared > 0.00005, $"no shot on the picture taken while firing: {appeared:P3} of the pixels turned shot-coloured");
     }
 
-    private static async Task<PngImage> Capture(ulong window, string path)
-    {
-        await Run("import", "-window", window.ToString(), path);
-        return PngImage.Load(path);
-    }
-
     /// <summary>The share of pixels that are shot-coloured in the second picture and not in the first.</summary>
     private static double Appeared(PngImage first, PngImage second)
     {
@@ -90,60 +84,5 @@ public class CombatRunTests
         return false;
     }
 
-    private static bool IsNear(uint rgba, uint expected, int tolerance = 30)
-    {
-        for (int shift = 8; shift < 32; shift += 8)
-        {
-            if (Math.Abs((int)((rgba >> shift) & 0xFF) - (int)((expected >> shift) & 0xFF)) > tolerance)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static async Task WaitForLog(string path, string line)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(path))
-            {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var reader = new StreamReader(stream);
-                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
-                {
-                    return;
-                }
-            }
-
-            await Task.Delay(100);
-        }
-
-        throw new TimeoutException($"The log never said '{line}'.");
-    }
-
-    private static async Task Click(ulong window, int x, int y)
-    {
-        await Run("xdotool", "mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
-        await Task.Delay(200);
-        await Run("xdotool", "mousedown", "1");
-        await Task.Delay(150);
-        await Run("xdotool", "mouseup", "1");
-    }
-
-    private static async Task Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using Process process = Process.Start(start)!;
-        string errors = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
-    }
+    private static bool IsNear(uint rgba, uint expected, int tolerance = 30) => WindowDriver.IsNear(rgba, expected, tolerance);
 }

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Orvex.EndToEnd.Tests.WindowDriver;
 
 namespace Orvex.EndToEnd.Tests;
 
@@ -52,12 +52,6 @@ public class EnemyRunTests
         Assert.True(Difference(first, second, EnemyShirt) > 0.0005, "the enemies did not move between the pictures");
     }
 
-    private static async Task<PngImage> Capture(ulong window, string path)
-    {
-        await Run("import", "-window", window.ToString(), path);
-        return PngImage.Load(path);
-    }
-
     private static double Share(PngImage image, uint colour)
     {
         int near = 0;
@@ -87,60 +81,5 @@ public class EnemyRunTests
         return changed / (double)((a.Height / 2) * (a.Width / 2));
     }
 
-    private static bool IsNear(uint rgba, uint expected, int tolerance = 40)
-    {
-        for (int shift = 8; shift < 32; shift += 8)
-        {
-            if (Math.Abs((int)((rgba >> shift) & 0xFF) - (int)((expected >> shift) & 0xFF)) > tolerance)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static async Task WaitForLog(string path, string line)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(path))
-            {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var reader = new StreamReader(stream);
-                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
-                {
-                    return;
-                }
-            }
-
-            await Task.Delay(100);
-        }
-
-        throw new TimeoutException($"The log never said '{line}'.");
-    }
-
-    private static async Task Click(ulong window, int x, int y)
-    {
-        await Run("xdotool", "mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
-        await Task.Delay(200);
-        await Run("xdotool", "mousedown", "1");
-        await Task.Delay(150);
-        await Run("xdotool", "mouseup", "1");
-    }
-
-    private static async Task Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using Process process = Process.Start(start)!;
-        string errors = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
-    }
+    private static bool IsNear(uint rgba, uint expected, int tolerance = 40) => WindowDriver.IsNear(rgba, expected, tolerance);
 }

@@ -21,12 +21,14 @@ internal sealed class CommandRegistry
     }
 
     /// <summary>Removes every command of <paramref name="target"/>; returns how many there were.</summary>
-    public int RemoveAll(object target)
+    public int RemoveAll(object target) => RemoveWhere(command => ReferenceEquals(command.Target, target));
+
+    public int RemoveWhere(Predicate<ConsoleCommand> match)
     {
         List<string>? names = null;
         foreach (KeyValuePair<string, ConsoleCommand> pair in byName)
         {
-            if (ReferenceEquals(pair.Value.Target, target))
+            if (match(pair.Value))
             {
                 (names ??= new List<string>()).Add(pair.Key);
             }

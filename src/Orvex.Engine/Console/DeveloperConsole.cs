@@ -87,6 +87,16 @@ public sealed class DeveloperConsole
         return commands.RemoveAll(target) > 0;
     }
 
+    /// <summary>
+    /// Removes every command whose object <paramref name="owned"/> says belongs to what is going away (a game that
+    /// restarts), so nothing of it stays reachable through the console and its successor registers without warnings.
+    /// </summary>
+    public int UnregisterWhere(Func<object, bool> owned)
+    {
+        ArgumentNullException.ThrowIfNull(owned);
+        return commands.RemoveWhere(command => command.Target is { } target && owned(target));
+    }
+
     public ConsoleCommand? Find(string name) => commands.Find(name ?? string.Empty);
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed class SceneManager
 
     public int SceneCount => loaded.Count;
 
+    /// <summary>True while a load, an unload or an asset release asked for has not been carried out.</summary>
+    public bool HasPendingWork => pending.Count > 0;
+
     /// <summary>Registers the code that builds a scene's objects (a scene in code, or a builder reading a data description).</summary>
     public void Register(string name, Action<Scene> build)
     {

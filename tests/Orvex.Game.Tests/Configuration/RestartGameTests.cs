@@ -67,9 +67,8 @@ public sealed class RestartGameTests : IDisposable
 
         // The new boot's commands took the place of the old ones, and the one editor offers the assets in effect.
         Assert.NotSame(oldCommands, Console.Find(nameof(ABTestConsoleCommands.RestartGame))!.Target);
-        // Nothing went wrong on the way: the only warnings are the other features' commands taking their old ones' place.
-        Assert.All(_boot.Problems(), line => Assert.Contains("replaced by the one of", line));
-        Assert.DoesNotContain(_boot.Problems(), line => line.Contains($"of {nameof(ABTestConsoleCommands)} replaced"));
+        // Nothing went wrong on the way: the old game's commands left with it, so none was replaced.
+        Assert.Empty(_boot.Problems());
         var editor = _boot.World.Scenes.FindObjectOfType<RuntimeConfigEditor>()!;
         var gui = new RecordingEditorGui();
         editor.Show();

@@ -25,6 +25,7 @@ internal sealed class UiRig : IDisposable
         Flow.Container.Bind<FrameTimer>().AsSingle();
         Flow.Container.Bind<TimerService>().AsSingle();
         Flow.Container.Bind<UiService>().AsSingle();
+        Flow.Steps.Add(new FrameTimerRefresh());
         Flow.Steps.Add(new GameStateSystem(Flow.Contexts));
         Flow.Steps.Add(new TimerSystem(Flow.Contexts));
         Flow.Steps.Add(new ActionQueueSystem(Flow.Contexts));
@@ -132,6 +133,15 @@ internal sealed class UiRig : IDisposable
         config.clips.playerLose = sounds.Get(GameSounds.PlayerLose);
         return config;
     }
+}
+
+/// <summary>Refreshes the frame timer before the rig's physics-step systems, as the scene controller does before each run.</summary>
+internal sealed class FrameTimerRefresh : Orvex.Engine.Ecs.IExecuteSystem
+{
+    [Orvex.Engine.Injection.Inject]
+    private FrameTimer _frameTimer = null!;
+
+    public void Execute() => _frameTimer.Update();
 }
 
 /// <summary>Runs the rig's frame systems in every frame update, as the scene controller runs the variable-step group.</summary>

@@ -164,3 +164,28 @@ public sealed class WindowStackTests : IDisposable
         Assert.Equal(1f, _rig.World.Time.TimeScale);
     }
 }
+
+public sealed class WindowLifetimeTests : IDisposable
+{
+    private readonly UiRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_window_destroyed_while_open_leaves_the_stack_and_the_one_below_becomes_current()
+    {
+        var below = _rig.Window("Below");
+        var top = _rig.Window("Top");
+        _rig.Step();
+        _rig.Open(below);
+        _rig.Open(top);
+        var entity = top.Entity!;
+
+        Orvex.Engine.Scenes.EngineObject.Destroy(top.GameObject);
+        _rig.Step();
+
+        Assert.Equal(new[] { below.Entity }, _rig.Stack);
+        Assert.Same(below.Entity, _rig.Ui.currentWindowEntity);
+        Assert.DoesNotContain(entity, _rig.Stack);
+    }
+}

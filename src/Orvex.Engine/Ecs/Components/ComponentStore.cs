@@ -85,7 +85,7 @@ public sealed class ComponentStore
     internal void Write(int index, int id, IComponent? component)
     {
         var other = _otherClass[index];
-        if (component == null || Type.GetTypeHandle(component).Value == _declaredHandles[index] || IsOfTheColumn(index, component))
+        if (component == null || ClassHandleOf(component) == _declaredHandles[index] || IsOfTheColumn(index, component))
         {
             Column(index)[id].component = component;
             if (other != null)
@@ -102,6 +102,20 @@ public sealed class ComponentStore
                 column[id].component = null;
             }
         }
+    }
+
+    /// <summary>
+    /// The object's class handle, read from the object's header word. It is only ever compared with the
+    /// declared classes' handles: should it not match, the full class test decides.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static IntPtr ClassHandleOf(object component) =>
+        Unsafe.Add(ref Unsafe.As<byte, IntPtr>(ref Unsafe.As<ObjectFields>(component).first), -1);
+
+    /// <summary>Stands for any object, to reach the place of its first field.</summary>
+    sealed class ObjectFields
+    {
+        public byte first;
     }
 
     bool IsOfTheColumn(int index, IComponent component)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvex.Engine.Ecs;
 
 /// <summary>
@@ -76,8 +78,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
 
     public List<TEntity> GetEntities(List<TEntity> buffer)
     {
-        buffer.Clear();
-        _entities.AppendTo(buffer);
+        // Sized to the group at once and copied over: what was in the list beyond is cleared, nothing twice.
+        CollectionsMarshal.SetCount(buffer, _entities.Count);
+        _entities.CopyTo(CollectionsMarshal.AsSpan(buffer));
         return buffer;
     }
 

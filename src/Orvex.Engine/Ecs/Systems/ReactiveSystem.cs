@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvex.Engine.Ecs;
 
 /// <summary>
@@ -37,13 +39,25 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             return;
         }
 
-        foreach (var entity in _collector.collectedEntities)
+        // The kept entities are written straight into the list's storage, grown once to the collected count.
+        var collected = _collector.collectedEntities;
+        var kept = _buffer.Count;
+        CollectionsMarshal.SetCount(_buffer, kept + collected.Count);
+        var slots = CollectionsMarshal.AsSpan(_buffer);
+        try
         {
-            if (Filter(entity))
+            foreach (var entity in collected)
             {
-                FramedEntity.Retain(entity, this, _framed);
-                _buffer.Add(entity);
+                if (Filter(entity))
+                {
+                    FramedEntity.Retain(entity, this, _framed);
+                    slots[kept++] = entity;
+                }
             }
+        }
+        finally
+        {
+            CollectionsMarshal.SetCount(_buffer, kept);
         }
 
         _collector.ClearCollectedEntities();

@@ -55,15 +55,36 @@ public sealed class ABTestConsoleCommands
     }
 
     /// <summary>
-    /// Restarts the game so that the cohort in effect now is the one it boots into: unloads every loaded scene, one
-    /// after the other; forgets the contexts root, the project container and the handlers of the boot-done event,
-    /// so that nothing of the torn-down game is reached again; then loads the boot scene in place of everything.
-    /// The new boot binds these commands anew.
+    /// Restarts the game so that the cohort in effect now is the one it boots into: waits for a boot or scene load
+    /// under way, unregisters the game's console commands, unloads every loaded scene, one after the other; forgets
+    /// the contexts root, the project container, the handlers of the boot-done event and the world services the
+    /// game keeps events in, so that nothing of the torn-down game is reached again; then loads the boot scene in
+    /// place of everything. The new boot binds these commands anew.
     /// </summary>
     [ConsoleCommand]
     public async Task RestartGame()
     {
-        DeveloperConsole.Of(_world).Unregister(this);
+        // A boot or a scene load under way finishes first, so no scene is built after its container is gone.
+        if (_world.Scenes.FindObjectOfType<BootStrapper>()?.Running is { IsCompleted: false } boot)
+        {
+            _world.Log.Info("The restart waits for the boot under way.");
+            try
+            {
+                await boot;
+            }
+            catch (Exception)
+            {
+                // The boot logs its own failure; the restart goes on.
+            }
+        }
+
+        while (_world.Scenes.HasPendingWork)
+        {
+            await _world.NextFrame();
+        }
+
+        // Every command of the game goes with it; the new boot registers its own.
+        DeveloperConsole.Of(_world).UnregisterWhere(target => target.GetType().Assembly == typeof(GameBoot).Assembly);
         var scenes = new List<Scene>(_world.Scenes.LoadedScenes);
         foreach (var scene in scenes)
         {
@@ -76,6 +97,8 @@ public sealed class ABTestConsoleCommands
         Contexts.sharedInstance = null;
         GameProjectContext.Of(_world).Reset();
         BootStrapper.ClearBootDone();
+        _world.Services.Remove<GUI.ModalWindowEvents>();
+        GUI.ModalWindowParams.UseLocalization(null);
         _world.Log.Info("Restarting the game.");
         await _world.Scenes.LoadSceneAsync(GameScenes.Boot, LoadSceneMode.Single);
     }

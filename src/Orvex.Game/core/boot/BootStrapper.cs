@@ -34,6 +34,9 @@ public class BootStrapper : Behaviour
 
     private bool _started;
 
+    /// <summary>The boot under way (pre-boot operations, scene loads, boot operations); none before it starts.</summary>
+    public Task Running { get; private set; }
+
     /// <summary>Starts the boot; it runs on over frames and nobody awaits it. Only the first call starts anything.</summary>
     public void StartGame()
     {
@@ -44,7 +47,8 @@ public class BootStrapper : Behaviour
         }
 
         _started = true;
-        RunStart().Forget(Log);
+        Running = RunStart();
+        Running.Forget(Log);
     }
 
     public async Task LoadScenes()

@@ -53,16 +53,38 @@ public class Window : Behaviour, IUiObjectEntity, IUiOpenedListener, IUiOpenedRe
         SetRaycaster(_entity.isOpened);
     }
 
-    public void OnEntityDestroyed(Contexts contexts, UiObjectEntity uoe) => _entity = null;
+    /// <summary>A window that goes while it is open (its scene unloads) leaves the stack, and the window below it becomes current.</summary>
+    public void OnEntityDestroyed(Contexts contexts, UiObjectEntity uoe)
+    {
+        if (_entity != null && contexts.ui.hasWindowStack && contexts.ui.windowStack.value.Remove(_entity))
+        {
+            Log.Info($"Window {Name} goes while open: it leaves the window stack.");
+            var stack = contexts.ui.windowStack.value;
+            if (_entity.isCurrentWindow)
+            {
+                _entity.isCurrentWindow = false;
+                if (stack.Count > 0)
+                {
+                    stack[^1].isCurrentWindow = true;
+                }
+            }
+
+            contexts.ui.ReplaceWindowStack(stack);
+        }
+
+        _entity = null;
+    }
 
     public void OnOpened(UiEntity entity)
     {
+        Log.Info($"Window {Name} opened.");
         SetRaycaster(true);
         opened.Invoke();
     }
 
     public void OnOpenedRemoved(UiEntity entity)
     {
+        Log.Info($"Window {Name} closed.");
         SetRaycaster(false);
         closed.Invoke();
     }

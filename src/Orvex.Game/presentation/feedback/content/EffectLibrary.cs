@@ -91,6 +91,7 @@ public sealed class EffectLibrary
             {
                 var burst = child.AddComponent<ParticleBurstFeedback>();
                 burst.Effect = Effect(entry.effect ?? throw new ConfigurationAssetException($"Feedback '{assetName}': a ParticleBurst needs an \"effect\"."));
+                burst.MaxCopies = entry.maxCopies ?? burst.MaxCopies;
                 return burst;
             }
 

@@ -24,6 +24,9 @@ public sealed class FeedbackEntry
     /// <summary>ParticleBurst: the particle effect asset to show.</summary>
     public string? effect;
 
+    /// <summary>ParticleBurst: how many of its bursts may show at once (one for what plays once per life, a projectile's hit).</summary>
+    public int? maxCopies;
+
     /// <summary>ScalePunch: swell; PositionShake: offset; CameraShake: amplitude gain.</summary>
     public float? amount;
 

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Orvex.EndToEnd.Tests;
+
+/// <summary>What the window tests do to the running game: wait for a log line, click, capture the window, run a tool.</summary>
+public static class WindowDriver
+{
+    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds.</summary>
+    public static async Task WaitForLog(string path, string line)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(path))
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var reader = new StreamReader(stream);
+                if ((await reader.ReadToEndAsync()).Contains(line, StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException($"The log never said '{line}'.");
+    }
+
+    /// <summary>A press held for a few frames and a release, so that a game polling the button once a frame sees both.</summary>
+    public static async Task Click(ulong window, int x, int y)
+    {
+        await Run("xdotool", "mousemove", "--window", window.ToString(), x.ToString(), y.ToString());
+        await Task.Delay(200);
+        await Run("xdotool", "mousedown", "1");
+        await Task.Delay(150);
+        await Run("xdotool", "mouseup", "1");
+    }
+
+    public static async Task<PngImage> Capture(ulong window, string path)
+    {
+        await Run("import", "-window", window.ToString(), path);
+        return PngImage.Load(path);
+    }
+
+    public static async Task Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process process = Process.Start(start)!;
+        string errors = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
+    }
+
+    /// <summary>Whether each of red, green and blue is within <paramref name="tolerance"/> of the expected colour's.</summary>
+    public static bool IsNear(uint rgba, uint expected, int tolerance)
+    {
+        for (int shift = 8; shift < 32; shift += 8)
+        {
+            if (Math.Abs((int)((rgba >> shift) & 0xFF) - (int)((expected >> shift) & 0xFF)) > tolerance)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
