@@ -35,18 +35,20 @@ public class FractureRunTests
         await Task.Delay(1500);
         await Click(window, LevelOneX, LevelOneY);
         await WaitForLog(logFile, "Game state: Gameplay");
-        await Task.Delay(2000);
+        await Task.Delay(1000);
 
+        // Fire at once, before the first wave's enemies come between the player and the pillar.
         await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");
-        await Task.Delay(400);
+        await Task.Delay(300);
         PngImage before = await Capture(window, folder.File("before.png"));
-        for (int shot = 0; shot < 20 && !await LogHas(logFile, "broke into"); shot++)
+        await Run("xdotool", "mousedown", "1");
+        var firing = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (DateTime.UtcNow < firing && !await LogHas(logFile, "broke into"))
         {
-            await Run("xdotool", "mousedown", "1");
-            await Task.Delay(120);
-            await Run("xdotool", "mouseup", "1");
-            await Task.Delay(400);
+            await Task.Delay(100);
         }
+
+        await Run("xdotool", "mouseup", "1");
 
         await WaitForLog(logFile, "broke into");
         await Task.Delay(300);
