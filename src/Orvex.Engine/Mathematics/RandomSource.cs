@@ -30,6 +30,9 @@ public sealed class RandomSource
     /// <summary>A value from 0 to 1, both included.</summary>
     public float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
 
+    /// <summary>A value from 0 included to 1 excluded: a chance of 1 tested as "chance &gt; draw" always holds.</summary>
+    public float ValueBelowOne => random.Next(ValueSteps) / (float)ValueSteps;
+
     /// <summary>A point inside (or on) the sphere of radius 1.</summary>
     public Vector3 InsideUnitSphere
     {

@@ -463,7 +463,12 @@ public sealed class RigidBody : Behaviour
 
         var t = cachedTransform!;
         t.Position = b.Position.ToNumerics();
-        t.Rotation = b.Orientation.ToNumerics();
+        var orientation = b.Orientation.ToNumerics();
+        if (orientation != lastRotation)
+        {
+            t.Rotation = orientation;
+        }
+
         lastPosition = t.Position;
         lastRotation = t.Rotation;
         lastTransformVersion = t.WorldVersion;
@@ -486,7 +491,8 @@ public sealed class RigidBody : Behaviour
     private static void DriveTowards(JBody b, Vector3 position, Quaternion rotation, float dt)
     {
         b.Velocity = ((position - b.Position.ToNumerics()) / dt).ToJ();
-        b.AngularVelocity = PhysicsMath.AngularVelocityBetween(b.Orientation.ToNumerics(), rotation, dt).ToJ();
+        var current = b.Orientation.ToNumerics();
+        b.AngularVelocity = current == rotation ? default : PhysicsMath.AngularVelocityBetween(current, rotation, dt).ToJ();
         b.SetActivationState(true);
     }
 }

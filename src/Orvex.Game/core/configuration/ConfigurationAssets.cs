@@ -64,8 +64,32 @@ public sealed class ConfigurationAssets
         _readers[typeName] = reader ?? throw new ArgumentNullException(nameof(reader));
     }
 
-    /// <summary>Whether T's assets are read here, so a member of that type names one.</summary>
-    public bool ReadsType(Type type) => _types.Contains(type);
+    /// <summary>
+    /// Whether T's assets are read here, so a member of that type names one; a member typed as an abstract base of
+    /// read types (a loot configuration) names one of them too.
+    /// </summary>
+    public bool ReadsType(Type type)
+    {
+        if (_types.Contains(type))
+        {
+            return true;
+        }
+
+        if (!type.IsAbstract || type.IsInterface)
+        {
+            return false;
+        }
+
+        foreach (Type read in _types)
+        {
+            if (type.IsAssignableFrom(read))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The "type" names this library reads.</summary>
     public IEnumerable<string> TypeNames => _readers.Keys;

@@ -67,6 +67,9 @@ public static class GameConfigurationAssets
         assets.RegisterReader(nameof(Configs.WavesConfig), file => file.Deserialize<Configs.WavesConfig>());
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         BreakableProps.RegisterReaders(assets);
+        ExplosivePrefabs.RegisterReaders(assets);
+        assets.Register<DefaultLootConfig>();
+        assets.Register<LootInstaller>();
         EnemyTemplates.RegisterReaders(assets);
         BehaviourTreeLibrary.RegisterReaders(assets);
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));

@@ -32,6 +32,7 @@ public static class CoreScene
         context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<LocalizationInstaller>(LocalizationContent.InstallerAsset));
         context.AssetInstallers.Add(new ModalInstaller { modalConfig = ModalWindowTemplate.Config(world) });
         context.AssetInstallers.Add(new PauseInstaller());
+        context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<LootInstaller>(LootInstaller.AssetName));
 
         scene.CreateGameObject("GameController").AddComponent<GameController>();
         scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();

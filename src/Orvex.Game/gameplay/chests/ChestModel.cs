@@ -10,6 +10,9 @@ namespace Orvex;
 /// <summary>A low-poly chest: a wooden box with a lid hinged at its back, a trigger around it the player walks into.</summary>
 public static class ChestModel
 {
+    /// <summary>The loot every chest drops when it opens.</summary>
+    public const string ChestLoot = "ChestLoot";
+
     public static GameObject Build(World world, Transform parent, ArenaWorldObject data)
     {
         var chest = world.CreateGameObject("Chest", parent);
@@ -30,6 +33,7 @@ public static class ChestModel
 
         chest.AddComponent<GameObjectEntity>();
         chest.AddComponent<AddChestComponent>();
+        chest.AddComponent<AddLootComponent>().config = GameConfigurationAssets.Of(world).Load<LootConfig>(ChestLoot);
         chest.AddComponent<OpenChestBehaviour>().lid = hinge.Transform;
         WorldObjectContacts.Add(chest);
         return chest;

@@ -110,6 +110,11 @@ public sealed class EnemyTemplates
         }
 
         root.AddComponent<AttachEnemyConfigComponent>()._enemyConfig = type.enemy;
+        if (type.loot is { } loot)
+        {
+            root.AddComponent<AddLootComponent>().config = loot;
+        }
+
         root.AddComponent<AddEnemyNavMeshAgentComponent>();
         root.AddComponent<AddEnemyAimTarget>().aimTarget = aim.Transform;
         var connect = root.AddComponent<ConnectPuppetMaster>();
@@ -125,6 +130,11 @@ public sealed class EnemyTemplates
         }
 
         root.AddComponent<EnemyBehaviourTree>().treeName = type.enemy.behaviourTree;
+        var feedbacks = WeaponPrefabs.Of(_world);
+        feedbacks.AddFeedback(root, "FeedbackBodyHit", FeedbackType.Hit, "HitFeedback");
+        feedbacks.AddFeedback(root, "FeedbackSpawn", FeedbackType.Spawn, "SpawnFeedback");
+        feedbacks.AddFeedback(root, "FeedbackShoot", FeedbackType.Shoot, "ShootFeedback");
+        feedbacks.AddFeedback(root, "FeedbackPropDestroy", FeedbackType.Destroy, "DestroyFeedback");
         return root;
     }
 

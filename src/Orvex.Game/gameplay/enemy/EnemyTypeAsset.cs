@@ -36,6 +36,9 @@ public sealed class EnemyTypeAsset
     public float reachForward = 0.7f;
 
     public bool respawnable;
+
+    /// <summary>What the enemy drops when it dies; none drops nothing.</summary>
+    public LootConfig? loot;
 }
 
 /// <summary>How an enemy type's navigation agent walks.</summary>

@@ -1,11 +1,13 @@
+#nullable enable
 using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the explosives' console commands; not built yet.</summary>
+/// <summary>Binds the explosives' console command, so that it exists from boot on.</summary>
 public sealed class ExplosivesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<ExplosivesConsoleCommands>().AsSingle().NonLazy();
     }
 }

@@ -24,6 +24,7 @@ public static class ArenaSceneBuilder
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
         ArenaBreakables.Build(scene, world, data.breakables, data.fracturedSpawners);
+        ExplosivePrefabs.Build(scene, world, data.explosives);
         ArenaWorldObjects.Build(scene, world, data);
         ArenaNavigation.Build(scene, data.navigationCellSize);
         ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));

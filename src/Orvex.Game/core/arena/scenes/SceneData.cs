@@ -106,6 +106,7 @@ public sealed class ArenaScene : SceneData
     public List<ArenaPlacement> pickups = new();
     public List<ArenaPlacement> targets = new();
     public List<ArenaPlacement> breakables = new();
+    public List<ArenaPlacement> explosives = new();
     public List<ArenaPlacement> fracturedSpawners = new();
     public List<RagdollDummyPlacement> dummies = new();
 

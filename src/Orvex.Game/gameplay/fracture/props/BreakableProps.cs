@@ -130,6 +130,8 @@ public sealed class BreakableProps
         var behaviour = root.AddComponent<FracturedBehaviour>();
         behaviour.fracturedPrefab = fractured;
         behaviour.defaultInpuls = SceneData.VectorOf(config.defaultImpulse, behaviour.defaultInpuls);
+        WeaponPrefabs.Of(_world).AddFeedback(root, "FeedbackBodyHit", FeedbackType.Hit, "HitFeedback");
+        WeaponPrefabs.Of(_world).AddFeedback(root, "FeedbackPropDestroy", FeedbackType.Destroy, "DestroyFeedback");
     }
 
     private void BuildFractured(GameObject root, BreakablePropConfig config, FracturedEditorConfig looks, FractureTemplateData data)
