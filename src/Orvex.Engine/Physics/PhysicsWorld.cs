@@ -161,6 +161,17 @@ public sealed class PhysicsWorld
         return queries.CapsulePenetration(point0, point1, radius, collider, out direction, out distance);
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders whose shapes overlap the turned box, in a fixed order.</summary>
+    public void OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        queries.OverlapBox(center, halfExtents, orientation, results, layerMask, triggers);
+    }
+
+    /// <summary>The first collider a turned box meets moving along the direction; colliders it starts in are skipped.</summary>
+    public bool BoxCast(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        queries.BoxCast(center, halfExtents, orientation, direction, out hit, maxDistance, layerMask, triggers);
+
     internal bool TryGetCollider(ulong shapeId, [NotNullWhen(true)] out Collider? collider) => colliderByShape.TryGetValue(shapeId, out collider);
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, [NotNullWhen(true)] out Collider? collider)

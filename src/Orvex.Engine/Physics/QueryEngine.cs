@@ -184,6 +184,48 @@ internal sealed class QueryEngine
         return true;
     }
 
+    public void OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results, int layerMask, QueryTriggers triggers)
+    {
+        results.Clear();
+        if (!(halfExtents.X >= 0f && halfExtents.Y >= 0f && halfExtents.Z >= 0f))
+        {
+            return;
+        }
+
+        var half = Vector3.Max(halfExtents, new Vector3(1e-5f));
+        var support = SupportPrimitives.CreateBox(half.ToJ());
+        var reach = BoxReach(half, orientation);
+        Overlap(ref support, orientation, center, new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ()), layerMask, triggers, null, results);
+        SortById(results);
+    }
+
+    public bool BoxCast(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers)
+    {
+        hit = default;
+        if (!TryUnit(direction, out var unit) || !(halfExtents.X > 0f && halfExtents.Y > 0f && halfExtents.Z > 0f) || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        Begin(layerMask, triggers, null);
+        var half = halfExtents.ToJ();
+        var jOrientation = Quaternion.Normalize(orientation).ToJ();
+        var position = center.ToJ();
+        var jDirection = unit.ToJ();
+        float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance + DistanceSlack;
+        bool found = physics.Jitter.DynamicTree.SweepCastBox(in half, in jOrientation, in position, in jDirection, limit,
+            acceptSweepProxy, rejectSweepStartOverlap, out var proxy, out _, out var pointB, out var normal, out float lambda);
+        if (!found || !physics.TryGetCollider(proxy, out var collider))
+        {
+            physics.Trace.Add(center, center + unit * MathF.Min(maxDistance, 1000f), false);
+            return false;
+        }
+
+        hit = new RaycastHit(collider, pointB.ToNumerics(), FacingBack(normal.ToNumerics(), unit), lambda);
+        physics.Trace.Add(center, center + unit * lambda, true);
+        return true;
+    }
+
     public bool CapsulePenetration(Vector3 point0, Vector3 point1, float radius, Collider collider, out Vector3 direction, out float distance)
     {
         direction = Vector3.Zero;
@@ -315,6 +357,15 @@ internal sealed class QueryEngine
 
         recording.Add(hit);
         return false;
+    }
+
+    /// <summary>The half size of the world box around a turned box.</summary>
+    private static Vector3 BoxReach(Vector3 half, Quaternion orientation)
+    {
+        var x = PhysicsMath.Abs(Vector3.Transform(new Vector3(half.X, 0f, 0f), orientation));
+        var y = PhysicsMath.Abs(Vector3.Transform(new Vector3(0f, half.Y, 0f), orientation));
+        var z = PhysicsMath.Abs(Vector3.Transform(new Vector3(0f, 0f, half.Z), orientation));
+        return x + y + z;
     }
 
     private static (Vector3 Center, Quaternion Orientation, float HalfLength) CapsulePose(Vector3 point0, Vector3 point1)

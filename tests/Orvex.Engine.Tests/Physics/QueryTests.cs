@@ -130,6 +130,28 @@ public class QueryTests
     }
 
     [Fact]
+    public void ABoxOverlapIsExactForATurnedBoxAndABoxCastSkipsWhatItStartsIn()
+    {
+        var f = new PhysicsFixture();
+        var ball = f.StaticBall(new Vector3(1.6f, 0f, 0f), 0.5f, "Ball");
+        var start = f.StaticBox(Vector3.Zero, new Vector3(0.4f), "Start");
+        var wall = f.StaticBox(new Vector3(0f, 0f, 5f), new Vector3(4f, 2f, 0.5f), "Wall");
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var results = new List<Collider>();
+
+        // A unit box turned by 45° reaches 0.71 along x: short of the ball at 1.1; unturned and stretched it reaches it.
+        f.Physics.OverlapBox(Vector3.Zero, new Vector3(0.5f), turned, results);
+        Assert.Equal(new Collider[] { start }, results);
+        f.Physics.OverlapBox(Vector3.Zero, new Vector3(1.2f, 0.5f, 0.5f), Quaternion.Identity, results);
+        Assert.Equal(new Collider[] { ball, start }, results);
+
+        Assert.True(f.Physics.BoxCast(Vector3.Zero, new Vector3(0.5f), Quaternion.Identity, Vector3.UnitZ, out var hit, 10f));
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(4.25f, hit.Distance, 2);
+        Assert.False(f.Physics.BoxCast(Vector3.Zero, new Vector3(0.5f), Quaternion.Identity, Vector3.UnitZ, out _, 4f));
+    }
+
+    [Fact]
     public void AStaticColliderWhoseTransformIsWrittenIsFoundAtItsNewPlaceAfterTheNextStep()
     {
         var f = new PhysicsFixture();
