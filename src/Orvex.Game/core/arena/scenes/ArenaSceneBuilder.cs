@@ -143,13 +143,15 @@ public static class ArenaSceneBuilder
         SceneUi.Text(title, heading, 56f, Color.White);
     }
 
-    /// <summary>The pause button in the top corner: it asks the pause window to open, as the Escape key does.</summary>
+    /// <summary>The pause button in the top corner, shown during gameplay only: it asks the pause window to open, as the Escape key does.</summary>
     private static void BuildPauseButton(Canvas canvas, Engine.World world)
     {
         var rect = SceneUi.Element(canvas, "PauseButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(72f, 72f), new Vector2(-56f, -56f));
         SceneUi.Button(rect, new Color(0.12f, 0.17f, 0.22f, 0.8f), "II", 34f, Color.White);
         var pauseRef = GameConfigurationAssets.Of(world).Load<SmartReference>(UiSceneBuilder.PauseWindowRef);
         rect.GameObject.AddComponent<WindowOpenButton>().windowToOpen = new UiEntityReference(pauseRef);
+        rect.GameObject.AddComponent<CanvasGroup>();
+        rect.GameObject.AddComponent<GameStateCanvasGroup>().states = new List<GameState> { GameState.Gameplay };
     }
 
     private static CanvasGroup Hidden(RectTransform rect)
