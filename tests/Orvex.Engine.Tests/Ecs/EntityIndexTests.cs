@@ -32,6 +32,30 @@ public class EntityIndexTests
     }
 
     [Fact]
+    public void AnIndexByIdentityTellsApartKeysThatAreEqualByValue()
+    {
+        var index = new PrimaryEntityIndex<TestEntity, string>(
+            "Names", _context.GetGroup(TestContext.Match(TestContext.Name)), KeyOf, ReferenceEqualityComparer.Instance);
+        string Door() => new('d', 4);
+        var first = Door();
+        var second = Door();
+        var a = Named(first);
+        var b = Named(second);
+
+        Assert.Equal(2, index.count);
+        Assert.Same(a, index.GetEntity(first));
+        Assert.Same(b, index.GetEntity(second));
+        Assert.Null(index.GetEntity(Door()));
+        Assert.Throws<EcsException>(() => _context.CreateEntity().AddComponent(TestContext.Name, new NameComponent { value = first }));
+
+        a.ReplaceComponent(TestContext.Name, new NameComponent { value = Door() });
+        Assert.Null(index.GetEntity(first));
+        b.Destroy();
+        Assert.Null(index.GetEntity(second));
+        Assert.Equal(1, index.count);
+    }
+
+    [Fact]
     public void APrimaryIndexFindsOneEntityPerKeyAndFollowsReplacedKeys()
     {
         var existing = Named("door");
