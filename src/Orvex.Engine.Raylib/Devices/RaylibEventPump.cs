@@ -50,7 +50,7 @@ public sealed class RaylibEventPump
     /// <summary>The next key code pressed since the last frame, 0 when none is left.</summary>
     public int NextKey() => keys.Count > 0 ? keys.Dequeue() : 0;
 
-    /// <summary>The next character typed, 0 when none is left; it stays queued across frames until read.</summary>
+    /// <summary>The next character typed since the last frame was drawn, 0 when none is left.</summary>
     public int NextCharacter()
     {
         int fromRaylib = GetCharPressed();
@@ -104,6 +104,9 @@ public sealed class RaylibEventPump
             Collect();
         }
     }
+
+    /// <summary>Forgets typed characters nobody read while the frame was drawn (no text field was open), as Raylib does.</summary>
+    public void DropUnreadCharacters() => characters.Clear();
 
     /// <summary>Starts collecting for the next frame (the key and character queues keep what was not read).</summary>
     public void BeginFrame()

@@ -167,6 +167,7 @@ public sealed class RaylibHost : IGameHost
             }
 
             EndDrawing();
+            pump.DropUnreadCharacters();
             pump.Collect();
             pointer.Apply(focused && reason == QuitReason.None);
             statistics.Frame(now, delta);

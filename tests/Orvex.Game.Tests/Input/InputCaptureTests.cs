@@ -77,6 +77,18 @@ public sealed class InputCaptureTests : IDisposable
     }
 
     [Fact]
+    public void The_on_screen_stick_and_sprint_button_drive_the_virtual_gamepad_paths()
+    {
+        var device = VirtualInputDevice.Of(_rig.Flow.World);
+        device.SendValueToControl("<Gamepad>/leftStick", new Vector2(0.3f, 0.6f));
+        device.SendValueToControl("<Gamepad>/rightStickPress", 1f);
+        _rig.Frame();
+
+        Assert.Equal(new Vector2(0.3f, 0.6f), _rig.Input.inputMove.value);
+        Assert.True(_rig.Input.isInputSprint);
+    }
+
+    [Fact]
     public void Held_controls_are_written_every_frame_and_cleared_when_let_go()
     {
         _rig.Frame(s =>

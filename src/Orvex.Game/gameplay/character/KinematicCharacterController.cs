@@ -39,6 +39,7 @@ public class KinematicCharacterController : Behaviour, ICharacterController
     private float _drag;
     private float _acceleration;
     private Vector3 _internalVelocityAdd;
+    private CharacterStateLabels? _labels;
 
     public event Action<CharacterStateConfig>? stateAdded;
     public event Action<CharacterStateConfig>? stateRemoved;
@@ -226,6 +227,18 @@ public class KinematicCharacterController : Behaviour, ICharacterController
         if (meshRoot is not null)
         {
             _meshInitialHeight = meshRoot.LocalScale.Y;
+        }
+
+        _labels = new CharacterStateLabels(this);
+        World.Loop.AddHook(Orvex.Engine.LoopPhase.Draw, _labels, DrawOrder.ScreenUi + 10);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_labels is not null)
+        {
+            World.Loop.RemoveHook(Orvex.Engine.LoopPhase.Draw, _labels);
+            _labels = null;
         }
     }
 
