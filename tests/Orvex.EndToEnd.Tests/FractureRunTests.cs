@@ -43,14 +43,14 @@ public class FractureRunTests
         PngImage before = await Capture(window, folder.File("before.png"));
         await Run("xdotool", "mousedown", "1");
         var firing = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (DateTime.UtcNow < firing && !await LogHas(logFile, "broke into"))
+        while (DateTime.UtcNow < firing && !await LogHas(logFile, "BreakablePillar broke into"))
         {
             await Task.Delay(100);
         }
 
         await Run("xdotool", "mouseup", "1");
 
-        await WaitForLog(logFile, "broke into");
+        await WaitForLog(logFile, "BreakablePillar broke into");
         await Task.Delay(300);
         PngImage broken = await Capture(window, folder.File("broken.png"));
 
@@ -71,24 +71,14 @@ public class FractureRunTests
         Assert.True(run.ExitCode == 0, run.ToString());
         string log = await File.ReadAllTextAsync(logFile);
         Assert.DoesNotContain("[Error]", log);
-        Assert.Contains("BreakablePillar", FirstLineWith(log, "broke into"));
-        // Level 1 holds four breakable props: the one shot and the three the command broke.
-        Assert.True(Count(log, "broke into") == 4, "not every prop broke:\n" + log);
+        // Level 1 holds four breakable props: the pillar shot, and the crates and the barrel (which the first wave may
+        // have knocked about and broken meanwhile) that the command broke.
+        Assert.True(Count(log, "broke into") >= 4, "not every prop broke:\n" + log);
+        Assert.Equal(1, Count(log, "BreakablePillar broke into"));
+        Assert.Equal(2, Count(log, "BreakableCrate broke into"));
+        Assert.Equal(1, Count(log, "BreakableBarrel broke into"));
         double appeared = Appeared(before, broken);
         Assert.True(appeared > 0.0005, $"no broken insides on the picture after the crate broke: {appeared:P3} of the pixels");
-    }
-
-    private static string FirstLineWith(string log, string text)
-    {
-        foreach (string line in log.Split('\n'))
-        {
-            if (line.Contains(text, StringComparison.Ordinal))
-            {
-                return line;
-            }
-        }
-
-        return string.Empty;
     }
 
     private static int Count(string log, string text)
