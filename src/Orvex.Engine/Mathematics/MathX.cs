@@ -168,6 +168,21 @@ public static class MathX
         return output;
     }
 
+    /// <summary>
+    /// <see cref="SmoothDamp(float, float, ref float, float, float, float)"/> per axis: eases a point towards a target,
+    /// keeping its velocity in <paramref name="velocity"/> between calls.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+    {
+        float vx = velocity.X, vy = velocity.Y, vz = velocity.Z;
+        var result = new Vector3(
+            SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime, maxSpeed),
+            SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime, maxSpeed),
+            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime, maxSpeed));
+        velocity = new Vector3(vx, vy, vz);
+        return result;
+    }
+
     /// <summary>True when two floats are equal within a small relative tolerance.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

@@ -1,11 +1,24 @@
+#nullable enable
 using Orvex.Engine.Injection;
+using Orvex.Engine.Physics;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the grab service; not built yet.</summary>
+/// <summary>Binds the grab service the grab systems share; held objects pass through the player who holds them.</summary>
 public sealed class GrabablesInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<GrabService>().AsSingle();
+        if (Container.World is { } world)
+        {
+            PhysicsLayers layers = PhysicsWorld.Of(world).Layers;
+            int grabbed = layers.NameToLayer("Grabbed");
+            int player = layers.NameToLayer("Player");
+            if (grabbed >= 0 && player >= 0)
+            {
+                layers.IgnoreLayerCollision(grabbed, player);
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Orvex;
 
 /// <summary>Grabbing, holding and highlighting grabbable objects.</summary>
@@ -5,5 +6,10 @@ public sealed class GrabablesSystem : InjectableFeature
 {
     public GrabablesSystem(Contexts contexts)
     {
+        Add(new GrabSystem(contexts));
+        Add(new GrabbedSetupSystem(contexts));
+        Add(new GrabbedMoveSystem(contexts));
+        Add(new GrabForcePositionSystem(contexts));
+        Add(new PlayerGrabHighlightSystem(contexts));
     }
 }

@@ -14,7 +14,7 @@ namespace Orvex;
 /// Builds the player into an arena: a capsule of radius 0.5 and height 2 on the player layer, standing at the
 /// spawn point and facing its heading, with the character motor and its adapter, the player's entity behaviours,
 /// a mesh root, the camera's follow target at eye height turned by the look, and the main camera that a virtual
-/// camera puts on that target after every frame, with the gun holder on it holding the starting gun, and the punch.
+/// camera puts on that target after every frame, with the gun holder on it holding the starting gun, the hand that held objects float in front of, and the punch.
 /// The character configuration is the one the player configuration names.
 /// </summary>
 public static class PlayerRigBuilder
@@ -88,6 +88,11 @@ public static class PlayerRigBuilder
         connector.equipedGun = WeaponPrefabs.Of(world).Gun(StartingGunAsset);
         player.AddComponent<AddMeleeAbilityComponent>().meleeConfig = GameConfigurationAssets.Of(world).Load<Configs.MeleeConfig>(PunchAsset);
         WeaponPrefabs.Of(world).AddFeedback(player, PlayerHitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
+
+        // Held objects float at an offset from the hand, which rides on the camera; it goes after the character is made.
+        var hand = scene.CreateGameObject("Hand");
+        hand.Transform.SetParent(cameraObject.Transform, false);
+        player.AddComponent<AddHandComponent>().hand = hand.Transform;
         return player;
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Orvex;
 
 /// <summary>Throwing what is held.</summary>
@@ -5,5 +6,6 @@ public sealed class ThrowableSystem : InjectableFeature
 {
     public ThrowableSystem(Contexts contexts)
     {
+        Add(new ThrowSystem(contexts));
     }
 }

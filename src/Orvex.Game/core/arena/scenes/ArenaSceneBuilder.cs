@@ -47,7 +47,7 @@ public static class ArenaSceneBuilder
 
         for (int i = 0; i < data.crates.Count; i++)
         {
-            Crate(scene, data.crates[i], i);
+            Crate(scene, world, data.crates[i], i);
         }
 
         var sun = scene.CreateGameObject("Sun");
@@ -87,8 +87,8 @@ public static class ArenaSceneBuilder
         return null;
     }
 
-    /// <summary>A loose crate: drawn, with a box collider and a dynamic body, so it falls where it is put.</summary>
-    private static void Crate(Scene scene, ArenaCrate data, int index)
+    /// <summary>A loose crate: drawn, with a box collider and a dynamic body, so it falls where it is put; it can be grabbed and thrown.</summary>
+    private static void Crate(Scene scene, World world, ArenaCrate data, int index)
     {
         var gameObject = scene.CreateGameObject("Crate" + index);
         gameObject.Transform.Position = SceneData.VectorOf(data.position, new Vector3(0f, 2f, 0f));
@@ -98,6 +98,7 @@ public static class ArenaSceneBuilder
         gameObject.AddComponent<MeshRenderer>().Color = SceneData.ColorOf(data.color, Color.Gray);
         gameObject.AddComponent<BoxCollider>().Size = size;
         gameObject.AddComponent<RigidBody>().Mass = data.mass;
+        GrabbableCrate.Make(world, gameObject, data.health);
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)

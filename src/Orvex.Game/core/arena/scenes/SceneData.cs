@@ -134,6 +134,7 @@ public sealed class ArenaCrate
     public float size = 0.8f;
     public float mass = 8f;
     public string color = "#B07A3C";
+    public int health = 40;
 }
 
 /// <summary>The loading curtain of the core scene: its colour and its animation.</summary>
