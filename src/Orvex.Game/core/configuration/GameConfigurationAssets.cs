@@ -75,5 +75,6 @@ public static class GameConfigurationAssets
         assets.RegisterReader(nameof(RagdollRig), file => RagdollRig.Parse(file.Root.GetRawText(), file.Name));
         assets.Register<SmartReference>();
         assets.Register<UiConfig>();
+        assets.Register<RadarConfig>();
     }
 }

@@ -1,7 +1,7 @@
 #nullable enable
 namespace Orvex;
 
-/// <summary>The windows and overlays that live for the whole run: pause, settings, the gameplay hint and the transition overlay.</summary>
+/// <summary>The windows and overlays that live for the whole run: pause, settings, the gameplay hint, the HUD and the transition overlay.</summary>
 public sealed class UiScene : SceneData
 {
     public string panelColor = "#1E2B38";
@@ -20,4 +20,18 @@ public sealed class UiScene : SceneData
     public string gameplayHint = "Esc: pause";
     public float sliderMinimumDb = -40f;
     public string overlayColor = "#0B0F14";
+    public string hudAccentColor = "#FFD633";
+    public string hudBackColor = "#00000073";
+    public string hudHealthColor = "#D9333F";
+    public string hudEnemyMarkerColor = "#FF4D40";
+    public string hudPortalMarkerColor = "#4DD9FF";
+    public float hudRadarRadius = 110f;
+    public string hudHealthLabel = "HP";
+    public string hudScoreText = "{0}";
+    public string hudKillsText = "Kills {0}";
+    public string hudStageText = "Stage {0}";
+    public string hudWaveKillsText = "{0}/{1}";
+    public string hudNextWaveText = "Next wave {0}";
+    public string hudObjectiveText = "Survive {0} waves!";
+    public string hudWaveClearedText = "Wave cleared!";
 }

@@ -10,7 +10,7 @@ namespace Orvex;
 
 /// <summary>
 /// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
-/// back to the map), the settings window with the music and sound-effect volumes, a hint shown during gameplay, and
+/// back to the map), the settings window with the music and sound-effect volumes, a hint shown during gameplay, the HUD, and
 /// the transition overlay.
 /// </summary>
 public static class UiSceneBuilder
@@ -22,6 +22,7 @@ public static class UiSceneBuilder
     public const string SettingsWindowName = "SettingsWindow";
     public const int WindowSortOrder = 300;
     public const int OverlaySortOrder = 900;
+    public const int HudSortOrder = 100;
 
     public static void Register(World world)
     {
@@ -45,6 +46,7 @@ public static class UiSceneBuilder
         BuildPauseWindow(scene, data, pauseRef, settingsRef, dim, panel, button, danger, text);
         BuildSettingsWindow(scene, data, settingsRef, dim, panel, button, text);
         BuildGameplayHint(scene, data, text);
+        HudBuilder.Build(scene, data, HudSortOrder);
         BuildOverlay(scene, data);
     }
 

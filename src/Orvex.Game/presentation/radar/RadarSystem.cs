@@ -5,5 +5,7 @@ public sealed class RadarSystem : InjectableFeature
 {
     public RadarSystem(Contexts contexts)
     {
+        Add(new EnemyRadarSystem(contexts));
+        Add(new PortalRadarSystem(contexts));
     }
 }
