@@ -1,3 +1,4 @@
+#nullable enable
 namespace Orvex;
 
 /// <summary>The force push.</summary>
@@ -5,5 +6,6 @@ public sealed class ForcePushSystems : InjectableFeature
 {
     public ForcePushSystems(Contexts contexts)
     {
+        Add(new ForcePushSystem(contexts));
     }
 }
