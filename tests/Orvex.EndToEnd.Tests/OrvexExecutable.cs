@@ -96,11 +96,25 @@ public sealed partial class RunningGame : IDisposable
     public OutputLines Errors { get; } = new();
 
     /// <summary>The first log line (written already or to come) that contains <paramref name="text"/>.</summary>
-    public Task<string> WaitForLogAsync(string text, TimeSpan? timeout = null) => Output.WaitForAsync(text, timeout ?? TimeSpan.FromSeconds(30));
+    public Task<string> WaitForLogAsync(string text, TimeSpan? timeout = null) =>
+        UnlessItExits(Output.WaitForAsync(text, timeout ?? TimeSpan.FromSeconds(30)), text);
 
     /// <summary>The first log line with <paramref name="text"/> after the first one with <paramref name="after"/>.</summary>
     public Task<string> WaitForLogAfterAsync(string after, string text, TimeSpan? timeout = null) =>
-        Output.WaitForAfterAsync(after, text, timeout ?? TimeSpan.FromSeconds(30));
+        UnlessItExits(Output.WaitForAfterAsync(after, text, timeout ?? TimeSpan.FromSeconds(30)), text);
+
+    /// <summary>The line waited for; a game that exits first ends the wait at once, with what it wrote.</summary>
+    private async Task<string> UnlessItExits(Task<string> line, string text)
+    {
+        Task exited = process.WaitForExitAsync();
+        if (await Task.WhenAny(line, exited) == line || line.IsCompleted)
+        {
+            return await line;
+        }
+
+        process.WaitForExit(); // drains the output readers
+        throw new InvalidOperationException($"The game exited (code {process.ExitCode}) before it logged \"{text}\".\n{Output.Text}\n{Errors.Text}");
+    }
 
     /// <summary>Sends a POSIX signal (1 SIGHUP, 2 SIGINT, 15 SIGTERM) to the game.</summary>
     public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));

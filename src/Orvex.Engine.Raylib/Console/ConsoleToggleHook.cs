@@ -4,7 +4,8 @@ using Orvex.Engine.Input;
 namespace Orvex.Engine.Raylib.DevConsole;
 
 /// <summary>
-/// Opens and closes the developer console when the backquote (grave) key goes down. Runs in
+/// Opens and closes the developer console when the backquote (grave) key goes down without Shift (Shift with it
+/// types a tilde, which is text, not the toggle). Runs in
 /// <see cref="LoopPhase.PollInput"/> after the devices are polled (<see cref="Order"/>), so it reads this frame's keys.
 /// </summary>
 public sealed class ConsoleToggleHook : ILoopHook
@@ -25,7 +26,8 @@ public sealed class ConsoleToggleHook : ILoopHook
 
     public void Run(World world)
     {
-        if (input.WasKeyPressed(ToggleKey))
+        bool shifted = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
+        if (input.WasKeyPressed(ToggleKey) && !shifted)
         {
             console.Toggle();
         }

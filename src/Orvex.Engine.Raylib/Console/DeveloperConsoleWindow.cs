@@ -155,7 +155,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         switch (data.EventFlag)
         {
             case ImGuiInputTextFlags.CallbackCharFilter:
-                return data.EventChar == '`' ? 1 : 0; // the toggle key is not text
+                return data.EventChar == '`' ? 1 : 0; // the toggle key is not text; a tilde (Shift with it) is
 
             case ImGuiInputTextFlags.CallbackCompletion:
             {

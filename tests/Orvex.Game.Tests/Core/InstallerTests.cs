@@ -12,8 +12,8 @@ public sealed class InstallerTests : IDisposable
     public void Dispose() => _boot.Dispose();
 
     [Theory]
-    [InlineData(0, "none was found")]
-    [InlineData(2, "2 were found: 'First controller' in scene 'One', 'Second controller' in scene 'Two'")]
+    [InlineData(0, "No object of type Orvex.GameController was found in the loaded scenes")]
+    [InlineData(2, "found 2: 'First controller' in scene 'One', 'Second controller' in scene 'Two'")]
     public void The_core_installer_needs_exactly_one_game_controller_and_names_what_it_found(int controllers, string expected)
     {
         var names = new[] { ("One", "First controller"), ("Two", "Second controller") };
@@ -26,7 +26,6 @@ public sealed class InstallerTests : IDisposable
         var container = new DiContainer(_boot.World);
         var error = Assert.Throws<InjectionException>(() => container.Install(new CoreInstaller()));
 
-        Assert.Contains("The core scene needs one GameController in the loaded scenes", error.Message);
         Assert.Contains(expected, error.Message);
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Orvex.Common;
 using Orvex.Engine.Injection;
 
@@ -15,7 +14,10 @@ public sealed class CoreInstaller : AssetInstaller
         Container.BindInstance(Contexts.sharedInstance);
         Container.Bind<VariableStepSystems>().AsSingle();
         Container.Bind<FixedStepSystems>().AsSingle();
-        Container.Bind<GameController>().FromInstance(FindGameController());
+        // The one scene controller of the loaded scenes, looked for at once: none or several stops the install with
+        // an error naming what was found.
+        Container.Bind<GameController>().FromComponentInScene().AsSingle();
+        Container.Resolve<GameController>();
         InstallFeatures();
     }
 
@@ -42,36 +44,5 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Install<HapticInstaller>();
         Container.Install<AudioInstaller>();
         Container.Install<CombatInstaller>();
-    }
-
-    /// <summary>The scene controller of the loaded scenes; none or several is an error that names what was found.</summary>
-    private GameController FindGameController()
-    {
-        var world = Container.World ?? throw new InjectionException("The core installer needs a container of a world to find the GameController.");
-        var found = new List<GameController>();
-        world.Scenes.FindObjectsOfType(found);
-        if (found.Count == 1)
-        {
-            return found[0];
-        }
-
-        if (found.Count == 0)
-        {
-            throw new InjectionException("The core scene needs one GameController in the loaded scenes, and none was found.");
-        }
-
-        var text = new StringBuilder($"The core scene needs one GameController in the loaded scenes, and {found.Count} were found: ");
-        for (var i = 0; i < found.Count; i++)
-        {
-            if (i > 0)
-            {
-                text.Append(", ");
-            }
-
-            text.Append($"'{found[i].Name}' in scene '{found[i].GameObject.Scene?.Name}'");
-        }
-
-        text.Append('.');
-        throw new InjectionException(text.ToString());
     }
 }
