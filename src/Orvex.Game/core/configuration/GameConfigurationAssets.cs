@@ -68,6 +68,7 @@ public static class GameConfigurationAssets
         assets.RegisterReader(nameof(Configs.SpawnerConfig), file => file.Deserialize<Configs.SpawnerConfig>());
         BreakableProps.RegisterReaders(assets);
         ExplosivePrefabs.RegisterReaders(assets);
+        assets.Register<SwipeForceConfig>();
         assets.Register<DefaultLootConfig>();
         assets.Register<LootInstaller>();
         EnemyTemplates.RegisterReaders(assets);

@@ -1,11 +1,13 @@
+#nullable enable
 using Orvex.Engine.Injection;
 
 namespace Orvex;
 
-/// <summary>Where the feature binds the swipe force's console commands; not built yet.</summary>
+/// <summary>Binds the swipe force's console commands, so that they exist from boot on.</summary>
 public sealed class SwipeForceInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<SwipeForceConsoleCommands>().AsSingle().NonLazy();
     }
 }

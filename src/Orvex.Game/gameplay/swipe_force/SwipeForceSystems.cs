@@ -1,3 +1,4 @@
+#nullable enable
 namespace Orvex;
 
 /// <summary>The sideways swipe force.</summary>
@@ -5,5 +6,6 @@ public sealed class SwipeForceSystems : InjectableFeature
 {
     public SwipeForceSystems(Contexts contexts)
     {
+        Add(new SwipeForceSystem(contexts));
     }
 }

@@ -17,6 +17,13 @@ public sealed class UiScene : SceneData
     public string musicLabel = "Music";
     public string sfxLabel = "Sound effects";
     public string backLabel = "Back";
+    public string musicOnLabel = "Music on";
+    public string sensitivityLabel = "Look speed";
+    public float sensitivityMinimum = 0.2f;
+    public float sensitivityMaximum = 3f;
+    public string vibrationLabel = "Vibration";
+    public string autoFireLabel = "Auto fire";
+    public string gestureLabel = "Gesture steering";
     public string gameplayHint = "Esc: pause";
     public float sliderMinimumDb = -40f;
     public string overlayColor = "#0B0F14";

@@ -10,7 +10,7 @@ namespace Orvex;
 
 /// <summary>
 /// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
-/// back to the map), the settings window with the music and sound-effect volumes, a hint shown during gameplay, the HUD, and
+/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), a hint shown during gameplay, the HUD, and
 /// the transition overlay.
 /// </summary>
 public static class UiSceneBuilder
@@ -73,12 +73,21 @@ public static class UiSceneBuilder
 
     private static void BuildSettingsWindow(Scene scene, UiScene data, SmartReference settingsRef, Color dim, Color panel, Color button, Color text)
     {
-        var main = WindowBuilder.Window(scene, SettingsWindowName, WindowSortOrder + 10, settingsRef, new Vector2(620f, 420f), dim, panel, out var root);
+        var main = WindowBuilder.Window(scene, SettingsWindowName, WindowSortOrder + 10, settingsRef, new Vector2(640f, 690f), dim, panel, out var root);
         root.AddComponent<NoTopBarWindow>();
         WindowBuilder.Heading(main, data.settingsHeading, text);
-        WindowBuilder.VolumeSlider(main, "MusicVolume", data.musicLabel, MixerType.Music, new Vector2(0f, 60f), data.sliderMinimumDb, dim, button, text);
-        WindowBuilder.VolumeSlider(main, "SfxVolume", data.sfxLabel, MixerType.Sound, new Vector2(0f, -30f), data.sliderMinimumDb, dim, button, text);
-        WindowBuilder.Button(main, "Back", data.backLabel, new Vector2(0f, -140f), new Vector2(260f, 70f), button, text)
+        WindowBuilder.VolumeSlider(main, "MusicVolume", data.musicLabel, MixerType.Music, new Vector2(0f, 200f), data.sliderMinimumDb, dim, button, text);
+        WindowBuilder.VolumeSlider(main, "SfxVolume", data.sfxLabel, MixerType.Sound, new Vector2(0f, 140f), data.sliderMinimumDb, dim, button, text);
+        SettingsRows.Switch(main, "MusicOn", data.musicOnLabel, new Vector2(0f, 80f), dim, button, text).GameObject.AddComponent<MusicSettingWidget>();
+        SettingsRows.Slider(main, "LookSensitivity", data.sensitivityLabel, new Vector2(0f, 20f), data.sensitivityMinimum, data.sensitivityMaximum, dim, button, text)
+            .GameObject.AddComponent<SensitivitySettingsWidget>();
+        var vibration = SettingsRows.Switch(main, "Vibration", data.vibrationLabel, new Vector2(0f, -40f), dim, button, text);
+        var haptics = vibration.GameObject.AddComponent<ToggleValuePlayerPrefsSetter>();
+        haptics.gameOption = GameOption.Vibrations;
+        vibration.OnValueChanged.AddListener(haptics.SetHapticStatusTo);
+        SettingsRows.Switch(main, "AutoFire", data.autoFireLabel, new Vector2(0f, -100f), dim, button, text).GameObject.AddComponent<AutoFireSettingsWidget>();
+        SettingsRows.Switch(main, "GestureSteering", data.gestureLabel, new Vector2(0f, -160f), dim, button, text).GameObject.AddComponent<GestureSettingsWidget>();
+        WindowBuilder.Button(main, "Back", data.backLabel, new Vector2(0f, -260f), new Vector2(260f, 70f), button, text)
             .GameObject.AddComponent<WindowCloseButton>();
     }
 

@@ -61,23 +61,8 @@ internal static class WindowBuilder
     public static VolumeSlider VolumeSlider(RectTransform parent, string name, string label, MixerType type, Vector2 position, float minimumDb, Color track,
         Color fill, Color text)
     {
-        var row = SceneUi.Element(parent, name, new Vector2(0.5f), new Vector2(0.5f), new Vector2(520f, 70f), position);
-        var caption = SceneUi.Element(row, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(200f, 50f), new Vector2(100f, 0f));
-        var captionText = SceneUi.Text(caption, label, 28f, text);
-        captionText.Alignment = Engine.Ui.Typography.TextAlignment.Left;
-
-        var bar = SceneUi.Element(row, "Slider", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(300f, 24f), new Vector2(-150f, 0f));
-        SceneUi.Image(bar, track);
-        var fillArea = SceneUi.Fill(bar, "Fill");
-        SceneUi.Image(fillArea, fill, raycastTarget: false);
-        var handle = SceneUi.Element(bar, "Handle", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 44f), Vector2.Zero);
-        SceneUi.Image(handle, text, raycastTarget: false);
-        var slider = bar.GameObject.AddComponent<Engine.Ui.Selectables.Slider>();
-        slider.FillRect = fillArea;
-        slider.HandleRect = handle;
-        slider.MinValue = minimumDb;
-        slider.MaxValue = 0f;
-        var volume = bar.GameObject.AddComponent<VolumeSlider>();
+        var slider = SettingsRows.Slider(parent, name, label, position, minimumDb, 0f, track, fill, text);
+        var volume = slider.GameObject.AddComponent<VolumeSlider>();
         volume.mixerType = type;
         return volume;
     }
