@@ -55,6 +55,7 @@ public sealed class FracturedBehaviour : Behaviour, IGameObjectEntity, IFracture
 
         if (instance.GetComponent<FractureObject>() is { } fracture)
         {
+            Log.Info($"{GameObject.Name} broke into {fracture.Chunks.Count} pieces.");
             if (entity.hasCollisionInfo)
             {
                 fracture.ActivateFracture(entity.collisionInfo.velocity - entity.collisionInfo.relativeVelocity, entity.collisionInfo.contacts);

@@ -78,17 +78,23 @@ public sealed class BreakableProps
             return template;
         }
 
-        BreakablePropConfig config = _assets.Load<BreakablePropConfig>(asset);
+        template = BuildFracturedTemplate(asset, _assets.Load<BreakablePropConfig>(asset));
+        _fractured.Add(asset, template);
+        return template;
+    }
+
+    /// <summary>A new fractured template of the prop <paramref name="config"/> describes (named after <paramref name="name"/>), checked.</summary>
+    public GameObject BuildFracturedTemplate(string name, BreakablePropConfig config)
+    {
         FracturedEditorConfig looks = _assets.Load<FracturedEditorConfig>(LooksAsset);
-        FractureTemplateData data = _cache.Get(SettingsOf(asset, config));
-        template = _world.CreateTemplate(asset + " Fractured");
+        FractureTemplateData data = _cache.Get(SettingsOf(name, config));
+        GameObject template = _world.CreateTemplate(name + " Fractured");
         BuildFractured(template, config, looks, data);
         if (FractureTemplateValidation.Problem(template) is { } problem)
         {
-            throw new ConfigurationAssetException($"Breakable prop '{asset}': {problem}.");
+            throw new ConfigurationAssetException($"Breakable prop '{name}': {problem}.");
         }
 
-        _fractured.Add(asset, template);
         return template;
     }
 
