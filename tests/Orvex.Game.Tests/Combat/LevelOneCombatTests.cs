@@ -127,6 +127,38 @@ public sealed class LevelOneCombatTests : IDisposable
         Assert.True(_boot.Log.Contains("Reloaded Pistol: 10 in the clip, 50 in reserve."));
     }
 
+    /// <summary>One frame with a key down or up.</summary>
+    private void KeyFrame(Key key, bool down)
+    {
+        Devices.BeginFrame();
+        Devices.SetKey(key, down);
+        _boot.Host.Step(BootWorld.Frame);
+    }
+
+    private void PressKey(Key key)
+    {
+        KeyFrame(key, true);
+        KeyFrame(key, false);
+        _boot.Host.RunFor(0.5f, BootWorld.Frame);
+    }
+
+    [Fact]
+    public void TheEquipKeyPutsThePistolAwaySoTheHandsAreFreeAndTakesItUpAgain()
+    {
+        GameEntity character = EnterLevelOne();
+        GameEntity pistol = character.gunEquiped.value;
+
+        PressKey(Key.R);
+        Assert.False(character.hasGunEquiped);
+        Assert.False(pistol.gameObject.instance.ActiveSelf);
+        Assert.Contains(pistol, character.gunInventory.value);
+
+        PressKey(Key.R);
+        Assert.True(character.hasGunEquiped);
+        Assert.Same(pistol, character.gunEquiped.value);
+        Assert.True(pistol.gameObject.instance.ActiveSelf);
+    }
+
     [Fact]
     public void TheBlasterPickupIsEquippedInPlaceOfThePistolAndWhenItRunsDryThePistolComesBack()
     {

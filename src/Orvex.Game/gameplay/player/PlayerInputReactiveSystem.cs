@@ -66,12 +66,40 @@ public sealed class PlayerPunchSystem(Contexts contexts) : PlayerInputReactiveSy
     protected override void OnInput() => PlayerRequests.Action(_players, ActionStates?.punch);
 }
 
-/// <summary>Equip pressed: an equip request on every player character.</summary>
+/// <summary>
+/// Equip pressed: a character holding its first gun puts it away (the hands are then free to push, grab and
+/// swipe), an empty-handed one takes its first gun up again; with another gun in hand the equip action plays.
+/// </summary>
 public sealed class PlayerEquipGunSystem(Contexts contexts) : PlayerInputReactiveSystem(contexts)
 {
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.InputGunEquip);
 
     protected override bool Filter(InputEntity entity) => entity.isInputGunEquip;
 
-    protected override void OnInput() => PlayerRequests.Action(_players, ActionStates?.equipGun);
+    protected override void OnInput()
+    {
+        foreach (var player in _players.Players())
+        {
+            foreach (var character in _players.CharactersOf(player))
+            {
+                Toggle(character);
+            }
+        }
+    }
+
+    private void Toggle(GameEntity character)
+    {
+        if (!character.hasGunEquiped)
+        {
+            character.isGunDrop = true;
+            return;
+        }
+
+        bool holdsFirstGun = character.hasGunInventory && character.gunInventory.value is { Count: > 0 } inventory && inventory[0] == character.gunEquiped.value;
+        CharacterActionStateConfig? state = holdsFirstGun ? ActionStates?.unEquip : ActionStates?.equipGun;
+        if (state is not null && !character.IsUnEquiping(_contexts))
+        {
+            character.ReplaceCharacterRequestActionState(state);
+        }
+    }
 }
