@@ -62,7 +62,13 @@ public partial class PlayerRunTests
         await Task.Delay(500);
         var (walked, walkedYaw) = await PlayerPosition(window, logFile, 2);
 
-        await Run("xdotool", "mousemove_relative", "--", "150", "0");
+        // Spread over several frames: a frame's look reaches the body through the physics steps that follow it.
+        for (int i = 0; i < 10; i++)
+        {
+            await Run("xdotool", "mousemove_relative", "--", "20", "0");
+            await Task.Delay(50);
+        }
+
         await Task.Delay(500);
         var (_, turnedYaw) = await PlayerPosition(window, logFile, 3);
 

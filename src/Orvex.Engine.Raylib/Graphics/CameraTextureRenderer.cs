@@ -13,7 +13,7 @@ namespace Orvex.Engine.Raylib.Graphics;
 /// them). The handles it gives out are marked bottom row first, so a raw image shows them the right way up.
 /// Every depth asked for gets Raylib's 24-bit depth buffer. Disposing frees the textures still held.
 /// </summary>
-public sealed class CameraTextureRenderer : ICameraRenderer, ILoopHook, IDisposable
+public sealed class CameraTextureRenderer : ICameraRenderer, ITexturePngWriter, ILoopHook, IDisposable
 {
     private readonly SceneRenderer scene;
     private readonly CameraRenderQueue queue = new();
@@ -42,6 +42,25 @@ public sealed class CameraTextureRenderer : ICameraRenderer, ILoopHook, IDisposa
     }
 
     public bool RenderOnce(EngineCamera camera, TextureHandle target) => queue.Request(camera, target);
+
+    public bool WritePng(TextureHandle texture, string path)
+    {
+        if (!textures.TryGetValue(texture.Id, out RenderTexture2D target))
+        {
+            return false;
+        }
+
+        Image image = LoadImageFromTexture(target.Texture);
+        try
+        {
+            ImageFlipVertical(ref image); // render textures are stored bottom row first
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
 
     public bool ReleaseRenderTexture(TextureHandle target)
     {

@@ -83,6 +83,7 @@ public sealed class RaylibHost : IGameHost
         world.Services.Set(audio);
         world.Services.Set<IScreenTextRenderer>(text);
         world.Services.Set<ICameraRenderer>(cameraTextures);
+        world.Services.Set<ITexturePngWriter>(cameraTextures);
         HapticsService.Of(world).Device = new RaylibGamepadRumble();
         world.Loop.AddHook(LoopPhase.PollInput, poll);
         world.Loop.AddHook(LoopPhase.Draw, cameraTextures, DrawOrder.CameraTextures);
@@ -108,6 +109,7 @@ public sealed class RaylibHost : IGameHost
             ui.Dispose();
             world.Services.Remove<IScreenTextRenderer>();
             world.Services.Remove<ICameraRenderer>();
+            world.Services.Remove<ITexturePngWriter>();
             HapticsService.Of(world).Device = null;
             world.Services.Remove<RaylibAudioDevice>();
             audioEngine.Backend = null!;
