@@ -10,31 +10,19 @@ namespace Orvex.EndToEnd.Tests;
 [Collection(BootRunCollection.Name)]
 public class CombatRunTests
 {
-    private const int LevelOneX = 260;
-    private const int LevelOneY = 360;
-
     /// <summary>The bullet's core and the muzzle flash: warm yellows.</summary>
     private static readonly uint[] ShotColours = { 0xFFD65CFF, 0xFFE89AFF, 0xFFF6D0FF };
 
     [SkippableFact]
     public async Task A_held_left_click_fires_the_pistol_empties_its_clip_and_reloads()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+        SkipWithoutWindowTools();
         using var folder = new TempFolder();
         string logFile = Path.Combine(folder.Path, "orvex.log");
         using RunningGame game = OrvexExecutable.Start(folder.Path, "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
-        await Click(window, 640, 360);
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
-        await Click(window, LevelOneX, LevelOneY);
-        await WaitForLog(logFile, "Game state: Gameplay");
+        await EnterLevelOne(window, logFile);
         await Task.Delay(2000);
 
         await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");

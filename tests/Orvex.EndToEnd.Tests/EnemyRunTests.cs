@@ -9,31 +9,19 @@ namespace Orvex.EndToEnd.Tests;
 [Collection(BootRunCollection.Name)]
 public class EnemyRunTests
 {
-    private const int LevelOneX = 260;
-    private const int LevelOneY = 360;
-
     /// <summary>The shirt colour of the close-combat enemy.</summary>
     private const uint EnemyShirt = 0xB5453AFF;
 
     [SkippableFact]
     public async Task Enemies_appear_in_level_one_and_walk_towards_the_player()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+        SkipWithoutWindowTools();
         using var folder = new TempFolder();
         string logFile = Path.Combine(folder.Path, "orvex.log");
         using RunningGame game = OrvexExecutable.Start(folder.Path, "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
-        await Click(window, 640, 360);
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
-        await Click(window, LevelOneX, LevelOneY);
-        await WaitForLog(logFile, "Game state: Gameplay");
+        await EnterLevelOne(window, logFile);
 
         await Task.Delay(2500);
         PngImage first = await Capture(window, folder.File("first.png"));

@@ -9,30 +9,18 @@ namespace Orvex.EndToEnd.Tests;
 [Collection(BootRunCollection.Name)]
 public class HudRunTests
 {
-    private const int LevelOneX = 260;
-    private const int LevelOneY = 360;
-
     /// <summary>The health bar's red.</summary>
     private const uint HealthRed = 0xD9333FFF;
 
     private static void SkipWithoutScreen()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+        SkipWithoutWindowTools();
     }
 
     private static async Task<ulong> IntoLevelOne(string logFile)
     {
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
-        await Click(window, 640, 360);
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
-        await Click(window, LevelOneX, LevelOneY);
-        await WaitForLog(logFile, "Game state: Gameplay");
+        await EnterLevelOne(window, logFile);
         await Task.Delay(2000);
         return window;
     }

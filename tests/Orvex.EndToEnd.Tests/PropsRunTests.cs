@@ -9,28 +9,16 @@ namespace Orvex.EndToEnd.Tests;
 [Collection(BootRunCollection.Name)]
 public class PropsRunTests
 {
-    private const int LevelOneX = 260;
-    private const int LevelOneY = 360;
-
     [SkippableFact]
     public async Task The_aimed_crate_glows_and_a_console_swipe_sweeps_it_aside()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
-        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
-        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+        SkipWithoutWindowTools();
         using var folder = new TempFolder();
         string logFile = Path.Combine(folder.Path, "orvex.log");
         using RunningGame game = OrvexExecutable.Start(folder.Path, "--size", "1280x720", "--quit-after", "60", "--data-dir", folder.Path);
 
         ulong window = await X11Window.FindAsync("Orvex", TimeSpan.FromSeconds(30));
-        await WaitForLog(logFile, "Game state: TitleScreen");
-        await Task.Delay(1500);
-        await Click(window, 640, 360);
-        await WaitForLog(logFile, "Game state: MainMenu");
-        await Task.Delay(1500);
-        await Click(window, LevelOneX, LevelOneY);
-        await WaitForLog(logFile, "Game state: Gameplay");
+        await EnterLevelOne(window, logFile);
         await Task.Delay(1500);
         await Run("xdotool", "mousemove", "--window", window.ToString(), "640", "360");
         await Task.Delay(500);

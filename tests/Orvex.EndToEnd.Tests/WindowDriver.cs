@@ -5,6 +5,31 @@ namespace Orvex.EndToEnd.Tests;
 /// <summary>What the window tests do to the running game: wait for a log line, click, capture the window, run a tool.</summary>
 public static class WindowDriver
 {
+    /// <summary>Where the zone map shows the level 1 button at 1280×720.</summary>
+    public const int LevelOneX = 260;
+    public const int LevelOneY = 360;
+
+    /// <summary>Skips the test where there is no screen, no xdotool or no ImageMagick capture.</summary>
+    public static void SkipWithoutWindowTools()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No DISPLAY: the window tests need a screen (run them under xvfb-run -a).");
+        Skip.IfNot(X11Window.ToolsAvailable, "xdotool is not installed.");
+        Skip.IfNot(File.Exists("/usr/bin/import"), "ImageMagick's import is not installed.");
+    }
+
+    /// <summary>From boot to open play in level 1: the title clicked, then the map's level 1 button.</summary>
+    public static async Task EnterLevelOne(ulong window, string logFile)
+    {
+        await WaitForLog(logFile, "Game state: TitleScreen");
+        await Task.Delay(1500);
+        await Click(window, 640, 360);
+        await WaitForLog(logFile, "Game state: MainMenu");
+        await Task.Delay(1500);
+        await Click(window, LevelOneX, LevelOneY);
+        await WaitForLog(logFile, "Game state: Gameplay");
+    }
+
     /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds.</summary>
     public static async Task WaitForLog(string path, string line)
     {
