@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvex.Common;
+using Orvex.Engine.Particles;
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Physics;
 using Orvex.Engine.Rendering;
@@ -181,6 +183,55 @@ public sealed class GrabAndThrowTests : IDisposable
         _rig.Step();
         Assert.True(PropsRig.EntityOf(crate).isGrabbed);
         Assert.False(_rig.Character.hasGrabTargets);
+    }
+
+    [Fact]
+    public void TheShippedGrabGlowFollowsTheHeldCrateAndTheThrowTrailRidesOnItThenBothGoBackToTheirPools()
+    {
+        var assets = GameConfigurationAssets.Of(_rig.Flow.World);
+        _rig.Grab.grabParticleEffect = assets.Load<GrabStateConfig>("PlayerGrabState").grabParticleEffect;
+        _rig.Throw.particleEffect = assets.Load<ThrowStateConfig>("PlayerThrowState").particleEffect;
+        GameObject crate = _rig.Crate(new Vector3(0f, 1f, 3f));
+        _rig.Character.isGrabRequest = true;
+        _rig.Step();
+
+        GrabParticleBehaviour glow = Assert.Single(Found<GrabParticleBehaviour>());
+        _rig.Run(30);
+        // The glow plays around the crate on its way to the hold point.
+        Assert.True(Vector3.Distance(crate.Transform.Position, glow.Transform.Position) < 0.05f);
+        Assert.True(glow.GetComponent<ParticleSystem>()!.IsPlaying);
+        Assert.True(glow.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        _rig.Character.isThrowRequest = true;
+        _rig.Step();
+        var trail = crate.GetComponentInChildren<DespawnAfer>();
+        Assert.NotNull(trail);
+        Assert.True(trail.GetComponent<ParticleSystem>()!.IsPlaying);
+        // Let go, the glow stops where the crate left it and fades.
+        Assert.False(glow.GetComponent<ParticleSystem>()!.IsPlaying);
+        _rig.Run(10);
+        Assert.True(trail.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        // The glow lingers a second after the throw, the trail as long as its particles live; then both are back in their pools.
+        _rig.Run(60);
+        Assert.False(glow.GameObject.ActiveSelf);
+        Assert.False(trail.GameObject.ActiveSelf);
+        Assert.Null(crate.GetComponentInChildren<DespawnAfer>(includeInactive: true));
+
+        // The next grab takes the same glow out of its pool again.
+        _rig.Crate(new Vector3(0f, 1f, 3f));
+        _rig.Character.isGrabRequest = true;
+        _rig.Step();
+        Assert.True(glow.GameObject.ActiveSelf);
+        Assert.True(glow.GetComponent<ParticleSystem>()!.IsPlaying);
+    }
+
+    private List<T> Found<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        _rig.Flow.World.Scenes.FindObjectsOfType(found);
+        return found;
     }
 
     private sealed class HighlightCounter(Action added) : IGrabHilightListener

@@ -11,12 +11,12 @@ namespace Orvex.Game.Tests.Props;
 
 /// <summary>
 /// A headless arena for the props: physics, a general object pool, a camera at eye height (0, 1, 0) looking along
-/// +z, the player's grab and throw tuning, and the throwing and grabbing features in the group's order. A player
-/// owns one character whose hand rides on the camera.
+/// +z, the player's grab and throw tuning, and the throwing and grabbing features in the group's order (with the
+/// features a test adds before and after them). A player owns one character whose hand rides on the camera.
 /// </summary>
 internal sealed class PropsRig : IDisposable
 {
-    public PropsRig(Action<PropsRig>? before = null)
+    public PropsRig(Action<PropsRig>? before = null, Action<PropsRig>? after = null)
     {
         Physics = PhysicsWorld.Of(Flow.World);
         Flow.Container.Bind<PhysicsWorld>().FromInstance(Physics);
@@ -25,7 +25,8 @@ internal sealed class PropsRig : IDisposable
         Camera = Flow.World.CreateGameObject("Camera").AddComponent<Camera>();
         Camera.Transform.Position = new Vector3(0f, 1f, 0f);
         Flow.Container.Bind<CameraService>().FromInstance(new CameraService(Flow.World, Flow.Contexts));
-        Flow.Container.BindInstance(new PlayerConfig { characterConfig = new CharacterConfig { actionStates = new CharacterActionStates { grab = Grab, throwState = Throw } } });
+        PlayerConfig = new PlayerConfig { characterConfig = new CharacterConfig { actionStates = new CharacterActionStates { grab = Grab, throwState = Throw } } };
+        Flow.Container.BindInstance(PlayerConfig);
         Flow.Container.Bind<FrameTimer>().AsSingle();
         Flow.Container.Install<GameObjectEntityInstaller>();
         Flow.Container.Install<GrabablesInstaller>();
@@ -33,6 +34,7 @@ internal sealed class PropsRig : IDisposable
         before?.Invoke(this);
         Flow.Steps.Add(new ThrowableSystem(Flow.Contexts));
         Flow.Steps.Add(new GrabablesSystem(Flow.Contexts));
+        after?.Invoke(this);
         Flow.Start();
 
         Player = Game.CreateEntity();
@@ -43,6 +45,8 @@ internal sealed class PropsRig : IDisposable
     public FlowRig Flow { get; } = new();
 
     public PhysicsWorld Physics { get; }
+
+    public PlayerConfig PlayerConfig { get; }
 
     public ObjectPoolManager Pools { get; }
 

@@ -2,13 +2,15 @@
 using System.Numerics;
 using Orvex.Common;
 using Orvex.Engine.Injection;
+using Orvex.Engine.Particles;
 using Orvex.Engine.Scenes;
 
 namespace Orvex;
 
 /// <summary>
 /// The grab effect: while its character holds objects it stands at their mean position (objects that went away
-/// meanwhile are dropped from it); once the character lets go it gives itself back to its pool after the delay.
+/// meanwhile are dropped from it); once the character lets go it stops emitting, so its glow fades where the objects
+/// left it, and gives itself back to its pool after the delay.
 /// </summary>
 public sealed class GrabParticleBehaviour : Behaviour, IGrabTargetsRemovedListener
 {
@@ -32,6 +34,7 @@ public sealed class GrabParticleBehaviour : Behaviour, IGrabTargetsRemovedListen
     {
         Unregister();
         _despawnIn = delay;
+        GetComponent<ParticleSystem>()?.Stop();
     }
 
     protected override void Update()

@@ -4,6 +4,7 @@ using Orvex.Common;
 using Orvex.Engine.Animation;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
+using Orvex.Engine.Scenes;
 
 namespace Orvex;
 
@@ -22,6 +23,7 @@ public sealed class GrabSystem : ReactiveSystem<GameEntity>
     [Inject] private GrabService _grabService = null!;
     [Inject] private CameraService _cameraService = null!;
     [Inject] private IObjectPoolService? _pool;
+    [Inject] private GrabEffectTemplates? _effects;
 
     public GrabSystem(Contexts contexts) : base(contexts.game)
     {
@@ -70,7 +72,8 @@ public sealed class GrabSystem : ReactiveSystem<GameEntity>
         character.ReplaceGrabForcePosition(mean);
         _grabService.ResetHoldVelocity(character);
 
-        if (_grabService.Config.grabParticle is { } template && _pool is not null)
+        GameObject? template = _effects?.HeldEffect(_grabService.Config) ?? _grabService.Config.grabParticle;
+        if (template is not null && _pool is not null)
         {
             var effect = _pool.Create(template, mean, Quaternion.Identity);
             effect.GetComponent<GrabParticleBehaviour>()?.Init(character);

@@ -4,7 +4,7 @@ using Orvex.Engine.Physics;
 
 namespace Orvex;
 
-/// <summary>Binds the grab service the grab systems share; held objects pass through the player who holds them.</summary>
+/// <summary>Binds the grab service the grab systems share and the grab and throw effects; held objects pass through the player who holds them.</summary>
 public sealed class GrabablesInstaller : Installer
 {
     public override void InstallBindings()
@@ -12,6 +12,7 @@ public sealed class GrabablesInstaller : Installer
         Container.Bind<GrabService>().AsSingle();
         if (Container.World is { } world)
         {
+            Container.Bind<GrabEffectTemplates>().FromInstance(GrabEffectTemplates.Of(world));
             PhysicsLayers layers = PhysicsWorld.Of(world).Layers;
             int grabbed = layers.NameToLayer("Grabbed");
             int player = layers.NameToLayer("Player");

@@ -25,6 +25,7 @@ public sealed class ThrowSystem : ReactiveSystem<GameEntity>
     [Inject] private PhysicsWorld _physics = null!;
     [Inject] private GrabService _grabService = null!;
     [Inject] private IObjectPoolService? _pool;
+    [Inject] private GrabEffectTemplates? _effects;
 
     public ThrowSystem(Contexts contexts) : base(contexts.game)
     {
@@ -85,7 +86,7 @@ public sealed class ThrowSystem : ReactiveSystem<GameEntity>
 
     private void AttachEffect(ThrowStateConfig config, GameObject thrown)
     {
-        if (config.particle is not { } template || _pool is null)
+        if ((_effects?.ThrownEffect(config) ?? config.particle) is not { } template || _pool is null)
         {
             return;
         }

@@ -41,6 +41,9 @@ public class GrabStateConfig : CharacterActionStateConfig
     /// <summary>Hold point relative to the camera.</summary>
     public Vector3 grabHandOffset;
 
-    /// <summary>Pooled effect shown on grabbing.</summary>
+    /// <summary>Pooled effect shown at the held objects while they are held (made from <see cref="grabParticleEffect"/> when unset).</summary>
     public GameObject? grabParticle;
+
+    /// <summary>The particle asset the held effect is made from.</summary>
+    public string grabParticleEffect = string.Empty;
 }

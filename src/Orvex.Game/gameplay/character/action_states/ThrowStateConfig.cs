@@ -22,8 +22,11 @@ public class ThrowStateConfig : CharacterActionStateConfig
     /// <summary>Layer given to a thrown object ("thrown").</summary>
     public string throwedLayerName = string.Empty;
 
-    /// <summary>Pooled effect shown on throwing.</summary>
+    /// <summary>Pooled effect attached to each thrown object (made from <see cref="particleEffect"/> when unset).</summary>
     public GameObject? particle;
+
+    /// <summary>The particle asset the throw effect is made from.</summary>
+    public string particleEffect = string.Empty;
 
     /// <summary>Added to the camera's forward direction before the throw.</summary>
     public Vector3 directionShift = new(0f, 0.3f, 0f);

@@ -158,10 +158,33 @@ public sealed class EffectLibrary
     private GameObject BuildEffect(string name, ParticleEffectAsset asset)
     {
         GameObject template = _world.CreateTemplate(name);
-        var system = template.AddComponent<ParticleSystem>();
+        AddSystem(template, asset);
+        return template;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="owner"/> a particle system made from the named effect asset, not yet set to play on
+    /// awake; for templates that carry an effect beside behaviours of their own.
+    /// </summary>
+    public ParticleSystem AddParticles(GameObject owner, string name)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        return AddSystem(owner, _assets.Load<ParticleEffectAsset>(name));
+    }
+
+    /// <summary>How long the named effect shows once it plays: its emission plus the longest life of a particle.</summary>
+    public float Length(string name)
+    {
+        ParticleEffectAsset asset = _assets.Load<ParticleEffectAsset>(name);
+        return asset.duration + RangeOf(asset.lifetime, 0.3f).Max;
+    }
+
+    private static ParticleSystem AddSystem(GameObject owner, ParticleEffectAsset asset)
+    {
+        var system = owner.AddComponent<ParticleSystem>();
         ref ParticleMainSettings main = ref system.Main;
         main.Duration = asset.duration;
-        main.Looping = false;
+        main.Looping = asset.looping;
         main.PlayOnAwake = false;
         main.StartLifetime = RangeOf(asset.lifetime, 0.3f);
         main.StartSpeed = RangeOf(asset.speed, 2f);
@@ -185,7 +208,7 @@ public sealed class EffectLibrary
             system.ColorOverLifetime = ParticleColorOverLifetime.AlphaFade();
         }
 
-        return template;
+        return system;
     }
 
     private static FloatRange RangeOf(float[]? pair, float fallback) => pair switch
