@@ -83,7 +83,7 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
             }
 
             Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
-            material.Draw(gpuMesh, renderer.Color, model);
+            material.Draw(gpuMesh, renderer.DrawnColor, model);
         }
     }
 }

@@ -2,10 +2,19 @@ using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Rendering;
 
-/// <summary>Draws the object's <see cref="MeshFilter"/> mesh, lit, in one material colour, while active and enabled.</summary>
+/// <summary>
+/// Draws the object's <see cref="MeshFilter"/> mesh, lit, in one material colour, while active and enabled. A tint
+/// override, while set, is drawn in place of the colour without touching it, so whatever else changes the colour
+/// meanwhile (a hit flash) is seen again once the override is cleared.
+/// </summary>
 public sealed class MeshRenderer : Behaviour
 {
     public Color Color { get; set; } = Color.White;
+
+    public Color? TintOverride { get; set; }
+
+    /// <summary>The colour the mesh is drawn in: the tint override if set, else the colour.</summary>
+    public Color DrawnColor => TintOverride ?? Color;
 
     protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
 

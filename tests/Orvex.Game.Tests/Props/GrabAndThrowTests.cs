@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvex.Common;
 using Orvex.Engine.Particles;
+using Orvex.Engine.Feedbacks;
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Physics;
 using Orvex.Engine.Rendering;
@@ -14,7 +15,7 @@ public sealed class GrabAndThrowTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private static Color ColourOf(GameObject crate) => crate.GetComponent<MeshRenderer>()!.Color;
+    private static Color ColourOf(GameObject crate) => crate.GetComponent<MeshRenderer>()!.DrawnColor;
 
     [Fact]
     public void ACrateUnderTheAimIsHighlightedPulledToTheHoldPointAndThrownAlongTheView()
@@ -112,7 +113,7 @@ public sealed class GrabAndThrowTests : IDisposable
         GameEntity entity = PropsRig.EntityOf(crate);
         _rig.Step();
         int added = 0;
-        crate.GetComponent<MeshRenderer>()!.Color = new Color(0.1f, 0.9f, 0.1f, 1f); // marks a tint that a repeat would overwrite
+        crate.GetComponent<MeshRenderer>()!.TintOverride = new Color(0.1f, 0.9f, 0.1f, 1f); // marks a tint that a repeat would overwrite
         entity.AddGrabHilightListener(new HighlightCounter(() => added++));
         _rig.Run(3);
         Assert.Equal(0, added);
@@ -183,6 +184,31 @@ public sealed class GrabAndThrowTests : IDisposable
         _rig.Step();
         Assert.True(PropsRig.EntityOf(crate).isGrabbed);
         Assert.False(_rig.Character.hasGrabTargets);
+    }
+
+    [Fact]
+    public void AHitFlashUnderTheHighlightFadesBackToTheCratesOwnColourNotToTheHighlight()
+    {
+        GameObject crate = _rig.Crate(new Vector3(0f, 1f, 3f));
+        var renderer = crate.GetComponent<MeshRenderer>()!;
+        var flash = _rig.Flow.World.CreateGameObject("HitFeedback", crate.Transform).AddComponent<FeedbackPlayer>();
+        var colourFlash = flash.GameObject.AddComponent<ColourFlashFeedback>();
+        colourFlash.Renderer = renderer;
+        flash.Feedbacks.Add(colourFlash);
+        _rig.Step();
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), ColourOf(crate));
+
+        // Struck while it glows: the flash plays under the highlight, which stays on top.
+        flash.Play();
+        _rig.Run(3);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), ColourOf(crate));
+
+        // The aim moves off mid-flash; once the flash is over the crate shows its own colour.
+        _rig.Camera.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        _rig.Run(20);
+        Assert.False(PropsRig.EntityOf(crate).isGrabHilight);
+        Assert.Equal(Color.Gray, ColourOf(crate));
+        Assert.Equal(Color.Gray, renderer.Color);
     }
 
     [Fact]

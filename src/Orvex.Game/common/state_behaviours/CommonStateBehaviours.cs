@@ -2,7 +2,7 @@ using Orvex.Engine.Animation.Content;
 
 namespace Orvex.Common.StateBehaviours;
 
-/// <summary>Makes the shared library's state behaviours, and the enemies' shot, available to the controllers of the game's content.</summary>
+/// <summary>Makes the shared library's state behaviours, the enemies' shot and the player's force push, available to the controllers of the game's content.</summary>
 public static class CommonStateBehaviours
 {
     public static AnimatorStateBehaviourCatalog RegisterIn(AnimatorStateBehaviourCatalog catalog)
@@ -15,6 +15,7 @@ public static class CommonStateBehaviours
             .Register<SetRandomInt>()
             .Register<SetRandomWeightedFloat>()
             .Register<SetRandomWeightedFloatWithCooldown>()
-            .Register<Orvex.SpawnProjectileBehaviour>();
+            .Register<Orvex.SpawnProjectileBehaviour>()
+            .Register<Orvex.ForcePushShotBehaviour>();
     }
 }

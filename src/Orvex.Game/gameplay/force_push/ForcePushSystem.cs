@@ -13,7 +13,7 @@ namespace Orvex;
 /// Carries out force pushes: the pushed entity's navigation agent stops, its ragdoll (if any) goes limp and its
 /// muscles share twice the push, and its own body is made dynamic and takes the push. The direction gets a small
 /// random positive nudge on each axis, so even a zero direction pushes. A body that a character motor drives is
-/// never switched or pushed: the motor owns it.
+/// never switched or pushed: the motor owns it. Each shoved body is named in the log.
 /// </summary>
 public sealed class ForcePushSystem : ReactiveSystem<GameEntity>
 {
@@ -71,6 +71,7 @@ public sealed class ForcePushSystem : ReactiveSystem<GameEntity>
 
             // Queued after the switch, so the now dynamic body takes it.
             body.AddForce(direction * force, ForceMode.Impulse);
+            _world.Log.Debug($"Force push: {body.GameObject.Name} shoved with {force}.");
         }
     }
 

@@ -6,26 +6,21 @@ namespace Orvex;
 
 /// <summary>
 /// Tints every renderer of the object's subtree with the highlight colour while it is highlighted as a grab target,
-/// and gives each back the colour it had when the object was made once the highlight goes. The tint is an override
-/// of the renderer's own colour, so highlighting again and again makes nothing new.
+/// and clears the tint once the highlight goes. The tint is an override drawn over the renderer's own colour, never
+/// written into it, so highlighting again and again makes nothing new, and a colour that changes under the highlight
+/// (a hit flash fading back) is the one seen afterwards.
 /// </summary>
 public sealed class GrabHilightBehaviour : Behaviour, IGameObjectEntity, IGrabHilightListener, IGrabHilightRemovedListener
 {
     public Color color = new(0f, 1f, 0f, 1f);
 
     private readonly List<MeshRenderer> _renderers = new();
-    private readonly List<Color> _colors = new();
     private GameEntity? _entity;
 
     public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
     {
         _renderers.Clear();
-        _colors.Clear();
         GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
-        for (int i = 0; i < _renderers.Count; i++)
-        {
-            _colors.Add(_renderers[i].Color);
-        }
 
         _entity = goe.Entity;
         _entity.AddGrabHilightListener(this);
@@ -50,7 +45,7 @@ public sealed class GrabHilightBehaviour : Behaviour, IGameObjectEntity, IGrabHi
         {
             if (!_renderers[i].IsDestroyed)
             {
-                _renderers[i].Color = color;
+                _renderers[i].TintOverride = color;
             }
         }
     }
@@ -63,7 +58,7 @@ public sealed class GrabHilightBehaviour : Behaviour, IGameObjectEntity, IGrabHi
         {
             if (!_renderers[i].IsDestroyed)
             {
-                _renderers[i].Color = _colors[i];
+                _renderers[i].TintOverride = null;
             }
         }
     }

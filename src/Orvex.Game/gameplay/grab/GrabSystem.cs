@@ -2,6 +2,7 @@
 using System.Numerics;
 using Orvex.Common;
 using Orvex.Engine.Animation;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
@@ -11,8 +12,8 @@ namespace Orvex;
 /// <summary>
 /// A character with a hand that asks to grab while holding nothing takes everything grabbable in its aim at once:
 /// each target plays its appearing feedbacks and is marked held by it, the hold point starts at their mean
-/// position, the player's animator shows the grab and the grab effect appears there. With nothing in reach nothing
-/// happens.
+/// position, the player's animator shows the grab and the grab effect appears there (the log names what is taken).
+/// With nothing in reach nothing happens.
 /// </summary>
 public sealed class GrabSystem : ReactiveSystem<GameEntity>
 {
@@ -24,6 +25,7 @@ public sealed class GrabSystem : ReactiveSystem<GameEntity>
     [Inject] private CameraService _cameraService = null!;
     [Inject] private IObjectPoolService? _pool;
     [Inject] private GrabEffectTemplates? _effects;
+    [Inject] private EngineLog? _log;
 
     public GrabSystem(Contexts contexts) : base(contexts.game)
     {
@@ -55,6 +57,7 @@ public sealed class GrabSystem : ReactiveSystem<GameEntity>
         foreach (var target in targets)
         {
             FeedbackHelper.PlayFeedbacks(_contexts, target, FeedbackType.Instantiate, 1f);
+            _log?.Debug($"Grab: {NameOf(target)} taken.");
             target.ReplaceGrabSource(character);
             target.isGrabbed = true;
             // Each grab starts its own smoothing and spin.
@@ -79,6 +82,9 @@ public sealed class GrabSystem : ReactiveSystem<GameEntity>
             effect.GetComponent<GrabParticleBehaviour>()?.Init(character);
         }
     }
+
+    /// <summary>The name of the entity's object, for the log.</summary>
+    public static string NameOf(GameEntity entity) => entity.hasGameObject && entity.gameObject.instance is { } gameObject ? gameObject.Name : "an object";
 
     /// <summary>Sets the player's "ForceGrab" animator flag when the character is the player's.</summary>
     public static void SetPlayerGrabbing(GameEntity character, bool grabbing)

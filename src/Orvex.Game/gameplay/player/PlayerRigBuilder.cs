@@ -26,6 +26,7 @@ public static class PlayerRigBuilder
     public const string StartingGunAsset = "PrefabPistol";
     public const string PunchAsset = "MeleePunch";
     public const string PlayerHitFeedbackAsset = "FeedbackPlayerHit";
+    public const string PlayerAnimatorController = "Player";
 
     public static GameObject Build(Scene scene, World world, Vector3 spawn, float yaw, float fieldOfView, Color skyColor)
     {
@@ -53,7 +54,9 @@ public static class PlayerRigBuilder
         adapter.characterConfig = characterConfig;
         adapter.meshRoot = meshRoot.Transform;
 
-        player.AddComponent<GameObjectEntity>();
+        // The player's animator plays the push, whose state sends the force projectile out along the view.
+        player.AddComponent<Engine.Animation.Animator>().Controller = GameAnimations.Of(world).GetController(PlayerAnimatorController);
+        player.AddComponent<GameObjectEntity>().componentProcessors.Add(nameof(AddAnimatorComponent));
         player.AddComponent<AddPlayerComponent>();
         player.AddComponent<AddPlayerTransformComponent>();
         var connector = player.AddComponent<ConnectCharacterEntity>();

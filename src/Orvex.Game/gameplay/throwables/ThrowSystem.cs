@@ -1,6 +1,7 @@
 #nullable enable
 using System.Numerics;
 using Orvex.Common;
+using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Physics;
@@ -12,7 +13,7 @@ namespace Orvex;
 /// <summary>
 /// A character with a hand that asks to throw while holding something lets go of it all: each held object with a
 /// body falls again, is flung along the view (raised a little) at the throw speed, goes onto the thrown layer and
-/// carries the throw effect. An object without a body stays held. Then the character holds nothing.
+/// carries the throw effect; the log names it. An object without a body stays held. Then the character holds nothing.
 /// </summary>
 public sealed class ThrowSystem : ReactiveSystem<GameEntity>
 {
@@ -26,6 +27,7 @@ public sealed class ThrowSystem : ReactiveSystem<GameEntity>
     [Inject] private GrabService _grabService = null!;
     [Inject] private IObjectPoolService? _pool;
     [Inject] private GrabEffectTemplates? _effects;
+    [Inject] private EngineLog? _log;
 
     public ThrowSystem(Contexts contexts) : base(contexts.game)
     {
@@ -68,6 +70,7 @@ public sealed class ThrowSystem : ReactiveSystem<GameEntity>
 
             body.UseGravity = true;
             body.AddForce(velocityChange, ForceMode.VelocityChange);
+            _log?.Debug($"Throw: {GrabSystem.NameOf(held)} thrown from {Vector3.Distance(body.Position, _cameraService.MainCameraPosition):0.0} m off the camera.");
             if (held.hasGameObject && held.gameObject.instance is { IsDestroyed: false } gameObject)
             {
                 if (layer >= 0)
