@@ -30,10 +30,10 @@ public static class WindowDriver
         await WaitForLog(logFile, "Game state: Gameplay");
     }
 
-    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds.</summary>
-    public static async Task WaitForLog(string path, string line)
+    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds, or <paramref name="timeout"/>.</summary>
+    public static async Task WaitForLog(string path, string line, TimeSpan? timeout = null)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
         while (DateTime.UtcNow < deadline)
         {
             if (File.Exists(path))
