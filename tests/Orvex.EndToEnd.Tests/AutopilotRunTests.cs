@@ -42,21 +42,7 @@ public class AutopilotRunTests
         Assert.Contains("Autopilot on", log);
         Assert.DoesNotContain("[Error]", log);
         Assert.DoesNotContain("Game result: Failure", log);
-        Assert.True(ShareNear(end, SuccessGreen) > 0.05, "the end window's success panel is not on the picture");
+        Assert.True(ShareNear(end, SuccessGreen, 40) > 0.05, "the end window's success panel is not on the picture");
         _output.WriteLine($"Level 1 won by the autopilot {won:F1} s after the fight began.");
-    }
-
-    private static double ShareNear(PngImage image, uint colour)
-    {
-        int near = 0;
-        for (int y = 0; y < image.Height; y += 4)
-        {
-            for (int x = 0; x < image.Width; x += 4)
-            {
-                near += IsNear(image.PixelAt(x, y), colour, 40) ? 1 : 0;
-            }
-        }
-
-        return near / (double)((image.Height / 4) * (image.Width / 4));
     }
 }

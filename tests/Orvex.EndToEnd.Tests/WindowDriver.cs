@@ -95,4 +95,19 @@ public static class WindowDriver
 
         return true;
     }
+
+    /// <summary>The share of the picture (every fourth pixel each way) within <paramref name="tolerance"/> of <paramref name="colour"/>.</summary>
+    public static double ShareNear(PngImage image, uint colour, int tolerance)
+    {
+        int near = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                near += IsNear(image.PixelAt(x, y), colour, tolerance) ? 1 : 0;
+            }
+        }
+
+        return near / (double)((image.Height / 4) * (image.Width / 4));
+    }
 }
