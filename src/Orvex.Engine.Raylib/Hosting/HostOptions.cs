@@ -23,4 +23,7 @@ public sealed record HostOptions
 
     /// <summary>Play as on a phone: the mouse's left button is a finger and the on-screen controls show.</summary>
     public bool Touch { get; init; }
+
+    /// <summary>A developer switch: the game's autopilot plays every fight through the keyboard and mouse input.</summary>
+    public bool Autopilot { get; init; }
 }

@@ -25,6 +25,8 @@ public class HostOptionsParserTests
         Assert.False(options.Touch);
         Assert.True(Parse("--headless", "--quit-after=10").Headless);
         Assert.True(Parse("--touch", "--size", "800x600").Touch);
+        Assert.False(options.Autopilot);
+        Assert.True(Parse("--autopilot", "--size", "800x600").Autopilot);
     }
 
     [Theory]
@@ -45,7 +47,10 @@ public class HostOptionsParserTests
     [InlineData("takes no value", "--headless=yes")]
     [InlineData("takes no value", "--touch=on")]
     [InlineData("more than once", "--touch", "--touch")]
+    [InlineData("--autopilot takes no value", "--autopilot=on")]
+    [InlineData("more than once", "--autopilot", "--autopilot")]
     [InlineData("cannot go with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("cannot go together", "--touch", "--autopilot")]
     public void BadOptionsAreRefusedWithTheReason(string reason, params string[] args)
     {
         HostOptionsParseResult result = HostOptionsParser.Parse(args);

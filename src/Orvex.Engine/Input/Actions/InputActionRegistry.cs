@@ -51,10 +51,10 @@ public sealed class InputActionRegistry : ILoopHook
             guiWantsMouse = gui.WantsMouse;
         }
 
-        bool consoleOpen = world.Services.TryGet(out DevConsole.DeveloperConsole? console) && console.IsOpen;
-        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || consoleOpen;
+        bool hasConsole = world.Services.TryGet(out DevConsole.DeveloperConsole? console);
+        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || (hasConsole && console!.WantsKeyboard);
         bool mouseIsFinger = world.Services.TryGet(out Touch.FingerTracking? fingers) && fingers.MouseAsFinger;
-        Sources.Focus.MouseBlocked = guiWantsMouse || mouseIsFinger;
+        Sources.Focus.MouseBlocked = guiWantsMouse || (hasConsole && console!.WantsPointer) || mouseIsFinger;
         Update();
     }
 
