@@ -12,8 +12,9 @@ namespace Orvex;
 
 /// <summary>
 /// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
-/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), the controls shown during gameplay, the HUD, and
-/// the transition overlay, and the spawner of floating texts. Its container binds the display checker.
+/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), the controls shown during gameplay, the HUD, the
+/// on-screen touch controls (on a phone or with --touch), the transition overlay, and the spawner of floating texts.
+/// Its container binds the display checker.
 /// </summary>
 public static class UiSceneBuilder
 {
@@ -25,6 +26,7 @@ public static class UiSceneBuilder
     public const int WindowSortOrder = 300;
     public const int OverlaySortOrder = 900;
     public const int HudSortOrder = 100;
+    public const int TouchControlsSortOrder = 150;
 
     public static void Register(World world)
     {
@@ -49,6 +51,7 @@ public static class UiSceneBuilder
         BuildSettingsWindow(scene, data, settingsRef, dim, panel, button, text);
         BuildGameplayHint(scene, data, text);
         HudBuilder.Build(scene, data, HudSortOrder);
+        TouchControlsBuilder.Build(scene, data.touchControls, TouchControlsSortOrder);
         BuildOverlay(scene, data);
         BuildFloatingTexts(scene, world);
     }
