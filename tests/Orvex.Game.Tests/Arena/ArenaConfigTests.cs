@@ -122,4 +122,23 @@ public sealed class ArenaConfigTests
         Assert.Equal("L1", loaded.GetArenaConfig(GameMode.Default, 1, 0)!.sceneName);
         Assert.Null(loaded.GetArenaConfig(GameMode.Default, 0, 0));
     }
+
+    [Fact]
+    public void Game_state_settings_name_the_zone_each_state_plays()
+    {
+        using var folder = new TempFolder();
+        var config = Path.Combine(folder.Path, GameConfigurationAssets.ConfigFolder);
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "States.json"), """{ "type": "GameStatesConfig", "gameStates": [ "Play", "Menu" ] }""");
+        File.WriteAllText(Path.Combine(config, "Play.json"), """{ "type": "GameStateConfig", "arenasConfig": "First" }""");
+        File.WriteAllText(Path.Combine(config, "Menu.json"), """{ "type": "GameStateConfig" }""");
+        File.WriteAllText(Path.Combine(config, "First.json"), """{ "type": "ZoneConfig", "sagaMap": { "sceneName": "M1" }, "arenas": [ { "sceneName": "L1" } ] }""");
+
+        var loaded = GameConfigurationAssets.Create(folder.Path).Load<GameStatesConfig>("States");
+
+        Assert.Equal(2, loaded.gameStates.Count);
+        Assert.Equal("First", loaded.gameStates[0].arenasConfig!.name);
+        Assert.Equal("L1", loaded.gameStates[0].arenasConfig!.arenas[0].sceneName);
+        Assert.Null(loaded.gameStates[1].arenasConfig);
+    }
 }

@@ -53,6 +53,8 @@ public static class GameConfigurationAssets
         assets.Register<AnalyticsConfig>();
         assets.Register<ArenasGameModeConfig>();
         assets.RegisterReader(file => file.Deserialize<ZoneConfig>().Named(file.Name));
+        assets.Register<GameStateConfig>();
+        assets.Register<GameStatesConfig>();
         assets.RegisterReader(file => LocalizationContent.Normalize(file.Deserialize<LocalizationStorage>()));
         assets.Register<LocalizationInstaller>();
         assets.Register<InputConfig>();
