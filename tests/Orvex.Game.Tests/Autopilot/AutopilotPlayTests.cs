@@ -84,6 +84,19 @@ public sealed class AutopilotPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_wins_level_one_within_four_minutes_and_not_at_a_rush()
+    {
+        StartLevel(0);
+        var pilot = AutopilotInputHook.Install(_boot.World, AutopilotSkill.Newcomer);
+
+        float played = PlayUntilTheFightEnds(300f);
+
+        Assert.True(State == GameState.GameOver && Meta.gameResult.value == GameResult.Success, $"{State} after {played:F1} s\n" + string.Join("\n", _boot.Log.Lines.TakeLast(20)));
+        Assert.InRange(played, 40f, 240f);
+        _output.WriteLine($"A newcomer won level 1 in {played:F1} s of game time, {pilot.Pilot.View.HealthShare:P0} of its health left.");
+    }
+
+    [Fact]
     public void Outside_a_fight_the_autopilot_leaves_the_devices_to_the_player()
     {
         RunUntil(() => State == GameState.TitleScreen && !Meta.hasArenaLoading, "reached the title");
