@@ -67,6 +67,11 @@ public static class Program
                 world.Services.Set<Orvex.Common.ICameraSnapshots>(new Orvex.Common.CameraRendererSnapshots(world));
             }
 
+            if (options.Autopilot)
+            {
+                AutopilotInputHook.Install(world);
+            }
+
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);
             host.Run();
             world.Log.Info("Orvex stopped.");

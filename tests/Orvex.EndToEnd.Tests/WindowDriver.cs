@@ -30,10 +30,10 @@ public static class WindowDriver
         await WaitForLog(logFile, "Game state: Gameplay");
     }
 
-    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds.</summary>
-    public static async Task WaitForLog(string path, string line)
+    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds, or <paramref name="timeout"/>.</summary>
+    public static async Task WaitForLog(string path, string line, TimeSpan? timeout = null)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
         while (DateTime.UtcNow < deadline)
         {
             if (File.Exists(path))
@@ -94,5 +94,20 @@ public static class WindowDriver
         }
 
         return true;
+    }
+
+    /// <summary>The share of the picture (every fourth pixel each way) within <paramref name="tolerance"/> of <paramref name="colour"/>.</summary>
+    public static double ShareNear(PngImage image, uint colour, int tolerance)
+    {
+        int near = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                near += IsNear(image.PixelAt(x, y), colour, tolerance) ? 1 : 0;
+            }
+        }
+
+        return near / (double)((image.Height / 4) * (image.Width / 4));
     }
 }

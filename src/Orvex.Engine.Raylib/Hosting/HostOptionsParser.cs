@@ -10,13 +10,13 @@ public sealed record HostOptionsParseResult(HostOptions? Options, string? Error,
 
 /// <summary>
 /// Reads <c>--size WxH</c>, <c>--data-dir DIR</c>, <c>--quit-after SECONDS</c>, <c>--screenshot FILE</c> and
-/// <c>--headless</c>; a value may also follow an equals sign (<c>--size=800x600</c>). <c>--help</c> or <c>-h</c>
+/// <c>--headless</c> and <c>--autopilot</c>; a value may also follow an equals sign (<c>--size=800x600</c>). <c>--help</c> or <c>-h</c>
 /// asks for the usage, whatever else is given.
 /// </summary>
 public static class HostOptionsParser
 {
     public const string Usage =
-        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless] [--help]";
+        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless] [--autopilot] [--help]";
 
     /// <summary>The usage with what each option does, as <c>--help</c> prints it.</summary>
     public const string Help = Usage + """
@@ -28,6 +28,8 @@ public static class HostOptionsParser
           --quit-after SECONDS  quit cleanly after that much real time
           --screenshot FILE.png write the last frame to a PNG file when quitting
           --headless            no window, no devices, no sound
+          --autopilot           the game plays its fights itself, through the keyboard and mouse
+                                input (menus stay yours: click into a level and watch)
           -h, --help            print this help and exit
         """;
 
@@ -62,14 +64,14 @@ public static class HostOptionsParser
                 return Fail($"{name} is given more than once");
             }
 
-            if (name == "--headless")
+            if (name is "--headless" or "--autopilot")
             {
                 if (inlineValue is not null)
                 {
-                    return Fail("--headless takes no value");
+                    return Fail($"{name} takes no value");
                 }
 
-                options = options with { Headless = true };
+                options = name == "--headless" ? options with { Headless = true } : options with { Autopilot = true };
                 continue;
             }
 

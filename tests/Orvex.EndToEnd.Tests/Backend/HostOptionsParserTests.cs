@@ -23,6 +23,8 @@ public class HostOptionsParserTests
         Assert.Equal(Path.GetFullPath("out/shot.PNG"), options.ScreenshotPath);
         Assert.False(options.Headless);
         Assert.True(Parse("--headless", "--quit-after=10").Headless);
+        Assert.False(options.Autopilot);
+        Assert.True(Parse("--autopilot", "--size", "800x600").Autopilot);
     }
 
     [Theory]
@@ -41,6 +43,8 @@ public class HostOptionsParserTests
     [InlineData("ends in .png", "--screenshot", "shot.bmp")]
     [InlineData("more than once", "--size", "10x10", "--size=20x20")]
     [InlineData("takes no value", "--headless=yes")]
+    [InlineData("--autopilot takes no value", "--autopilot=on")]
+    [InlineData("more than once", "--autopilot", "--autopilot")]
     [InlineData("cannot go with --headless", "--headless", "--screenshot", "a.png")]
     public void BadOptionsAreRefusedWithTheReason(string reason, params string[] args)
     {
