@@ -208,15 +208,21 @@ public sealed class InputActionTests
     }
 
     [Fact]
-    public void While_the_console_is_open_the_keyboard_does_not_reach_the_actions()
+    public void While_the_console_is_open_neither_the_keyboard_nor_the_mouse_reach_the_actions()
     {
         DeveloperConsole.Of(host.World).Open();
-        Frame(i => i.SetKey(Key.W, true));
+        Frame(i =>
+        {
+            i.SetKey(Key.W, true);
+            i.SetMouseButton(MouseButton.Left, true); // a click on the console
+        });
         Assert.Equal(Vector2.Zero, Action("Move").ReadValueVector2());
+        Assert.False(Action("Fire").IsPressed());
 
         DeveloperConsole.Of(host.World).Close();
-        Frame();
+        Frame(i => i.SetMouseButton(MouseButton.Left, true));
         Assert.Equal(new Vector2(0f, 1f), Action("Move").ReadValueVector2());
+        Assert.True(Action("Fire").IsPressed());
     }
 
     [Fact]

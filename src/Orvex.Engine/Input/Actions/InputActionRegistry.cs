@@ -50,9 +50,9 @@ public sealed class InputActionRegistry : ILoopHook
             guiWantsMouse = gui.WantsMouse;
         }
 
-        bool consoleOpen = world.Services.TryGet(out DevConsole.DeveloperConsole? console) && console.IsOpen;
-        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || consoleOpen;
-        Sources.Focus.MouseBlocked = guiWantsMouse;
+        bool hasConsole = world.Services.TryGet(out DevConsole.DeveloperConsole? console);
+        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || (hasConsole && console!.WantsKeyboard);
+        Sources.Focus.MouseBlocked = guiWantsMouse || (hasConsole && console!.WantsPointer);
         Update();
     }
 
