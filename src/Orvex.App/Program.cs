@@ -57,6 +57,12 @@ public static class Program
             LogSinks = [new ConsoleLogSink(), fileLog],
         });
         world.Log.Info("Orvex starting; data folder {0}, log {1}.", dataDirectory, logPath);
+        if (options.Touch)
+        {
+            // Before the scenes load, so the on-screen controls know at their start that they are wanted.
+            Orvex.Engine.Input.Touch.FingerTracking.Of(world).MouseAsFinger = true;
+            world.Log.Info("Touch controls on: the mouse's left button is a finger.");
+        }
 
         try
         {

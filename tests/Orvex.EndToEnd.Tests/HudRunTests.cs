@@ -117,20 +117,6 @@ public class HudRunTests
 
     private static bool IsBright(uint rgba) => ((rgba >> 24) & 0xFF) > 220 && ((rgba >> 16) & 0xFF) > 220 && ((rgba >> 8) & 0xFF) > 220;
 
-    private static double Share(PngImage image, int x0, int y0, int width, int height, Func<uint, bool> test)
-    {
-        int hits = 0;
-        for (int y = y0; y < y0 + height; y++)
-        {
-            for (int x = x0; x < x0 + width; x++)
-            {
-                hits += test(image.PixelAt(x, y)) ? 1 : 0;
-            }
-        }
-
-        return hits / (double)(width * height);
-    }
-
     private static double Changed(PngImage first, PngImage second, int x0, int y0, int width, int height)
     {
         int changed = 0;

@@ -82,6 +82,34 @@ public static class WindowDriver
         Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
     }
 
+    /// <summary>What the game has logged so far (empty before the file exists), read while the game still writes it.</summary>
+    public static async Task<string> ReadLog(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return string.Empty;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return await reader.ReadToEndAsync();
+    }
+
+    /// <summary>The share of the pixels in a rectangle of the picture (window pixels, y down) that pass <paramref name="test"/>.</summary>
+    public static double Share(PngImage image, int x0, int y0, int width, int height, Func<uint, bool> test)
+    {
+        int hits = 0;
+        for (int y = y0; y < y0 + height; y++)
+        {
+            for (int x = x0; x < x0 + width; x++)
+            {
+                hits += test(image.PixelAt(x, y)) ? 1 : 0;
+            }
+        }
+
+        return hits / (double)(width * height);
+    }
+
     /// <summary>Whether each of red, green and blue is within <paramref name="tolerance"/> of the expected colour's.</summary>
     public static bool IsNear(uint rgba, uint expected, int tolerance)
     {

@@ -226,6 +226,25 @@ public sealed class InputActionTests
     }
 
     [Fact]
+    public void While_the_mouse_stands_in_for_a_finger_its_buttons_and_movement_reach_no_action()
+    {
+        var fingers = Orvex.Engine.Input.Touch.FingerTracking.Of(host.World);
+        fingers.MouseAsFinger = true;
+        Frame(i =>
+        {
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouse(new Vector2(100f, 100f), new Vector2(20f, 0f));
+        });
+        Assert.False(Action("Fire").IsPressed());
+        Assert.Equal(Vector2.Zero, Action("Look").ReadValueVector2());
+
+        fingers.MouseAsFinger = false;
+        Frame(i => i.SetMouse(new Vector2(120f, 100f), new Vector2(20f, 0f)));
+        Assert.True(Action("Fire").IsPressed());
+        Assert.Equal(new Vector2(1f, 0f), Action("Look").ReadValueVector2());
+    }
+
+    [Fact]
     public void A_disposed_asset_is_no_longer_evaluated()
     {
         var registry = InputActionRegistry.Of(host.World);

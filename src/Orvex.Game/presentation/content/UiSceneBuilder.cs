@@ -10,8 +10,8 @@ namespace Orvex;
 
 /// <summary>
 /// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
-/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), a hint shown during gameplay, the HUD, and
-/// the transition overlay.
+/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), a hint shown during gameplay, the HUD, the
+/// on-screen touch controls (on a phone or with --touch), and the transition overlay.
 /// </summary>
 public static class UiSceneBuilder
 {
@@ -23,6 +23,7 @@ public static class UiSceneBuilder
     public const int WindowSortOrder = 300;
     public const int OverlaySortOrder = 900;
     public const int HudSortOrder = 100;
+    public const int TouchControlsSortOrder = 150;
 
     public static void Register(World world)
     {
@@ -47,6 +48,7 @@ public static class UiSceneBuilder
         BuildSettingsWindow(scene, data, settingsRef, dim, panel, button, text);
         BuildGameplayHint(scene, data, text);
         HudBuilder.Build(scene, data, HudSortOrder);
+        TouchControlsBuilder.Build(scene, data.touchControls, TouchControlsSortOrder);
         BuildOverlay(scene, data);
     }
 
