@@ -50,11 +50,11 @@ public class HudRunTests
         ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(Share(before, 40, 70, 300, 16, p => IsNear(p, HealthRed, 40)) > 0.5, "no red health bar at the top left");
-        Assert.True(Share(before, 560, 25, 160, 30, IsBright) > 0.02, "no stage label at the top centre");
-        Assert.True(Share(before, 1040, 620, 140, 60, IsBright) > 0.02, "no clip number at the bottom right");
-        Assert.True(Share(before, 1084, 546, 112, 56, p => IsNear(p, PistolGrey, 30)) > 0.03, "no pistol icon above the ammunition");
-        double changed = Changed(before, after, 1040, 620, 140, 60);
+        Assert.True(Share(before, 80, 88, 300, 16, p => IsNear(p, HealthRed, 40)) > 0.5, "no red health bar at the top left");
+        Assert.True(Share(before, 560, 45, 160, 30, IsBright) > 0.02, "no stage label at the top centre");
+        Assert.True(Share(before, 1000, 600, 140, 60, IsBright) > 0.02, "no clip number at the bottom right");
+        Assert.True(Share(before, 1044, 526, 112, 56, p => IsNear(p, PistolGrey, 30)) > 0.03, "no pistol icon above the ammunition");
+        double changed = Changed(before, after, 1000, 600, 140, 60);
         Assert.True(changed > 0.02, $"the clip number did not change after a shot: {changed:P2} of its pixels changed");
     }
 

@@ -78,5 +78,6 @@ public static class GameConfigurationAssets
         assets.Register<UiConfig>();
         assets.Register<RadarConfig>();
         assets.Register<PixelArtConfig>();
+        assets.Register<SimpleTextMeshVfxConfig>();
     }
 }

@@ -24,7 +24,7 @@ public sealed class UiScene : SceneData
     public string vibrationLabel = "Vibration";
     public string autoFireLabel = "Auto fire";
     public string gestureLabel = "Gesture steering";
-    public string gameplayHint = "Esc: pause";
+    public string gameplayHint = "WASD move   Space jump   Shift sprint   Ctrl slide\nClick shoot   Q punch   R hands free   Esc pause";
     public float sliderMinimumDb = -40f;
     public string overlayColor = "#0B0F14";
     public string hudAccentColor = "#FFD633";
