@@ -83,7 +83,8 @@ public sealed class PanelHorizontalScrollSystem : IInitializeSystem, IExecuteSys
                 return;
             }
 
-            float target = Math.Clamp(current.index.value + GetSwipePanelOffset(scroller, current.index.value), 0f, _uiConfig.panelCount - 1);
+            float swipe = GetSwipePanelOffset(scroller.ReleasedVelocity.X, scroller.Position.X, current.index.value, _uiConfig.panelSwipeOffset);
+            float target = Math.Clamp(current.index.value + swipe, 0f, _uiConfig.panelCount - 1);
             RequestClosestPanel(target, current.index.value);
             scroller.Position = new Vector2(target, 0f);
             ui.panelHorizontalScrollPosition.value = target;
@@ -95,17 +96,19 @@ public sealed class PanelHorizontalScrollSystem : IInitializeSystem, IExecuteSys
         RequestClosestPanel(x, current.index.value);
     }
 
-    /// <summary>+1 or -1 when the release moved the same way as the strip was pulled from the current panel and far or fast enough together; else 0.</summary>
-    public float GetSwipePanelOffset(Scroller scroller, int currentIndex)
+    /// <summary>
+    /// +1 or -1 when the release moved the same way as the strip was pulled from the current panel, and the release
+    /// speed (panels a second) and the pull (panels) together reach <paramref name="swipeOffset"/>; else 0.
+    /// </summary>
+    public static float GetSwipePanelOffset(float releasedVelocity, float position, int currentIndex, float swipeOffset)
     {
-        float velocity = scroller.ReleasedVelocity.X;
-        if (velocity == 0f)
+        if (releasedVelocity == 0f)
         {
             return 0f;
         }
 
-        float displacement = scroller.Position.X - currentIndex;
-        if (velocity * displacement > 0f && MathF.Abs(velocity + displacement) >= _uiConfig.panelSwipeOffset)
+        float displacement = position - currentIndex;
+        if (releasedVelocity * displacement > 0f && MathF.Abs(releasedVelocity + displacement) >= swipeOffset)
         {
             return displacement >= 0f ? 1f : -1f;
         }
@@ -114,11 +117,11 @@ public sealed class PanelHorizontalScrollSystem : IInitializeSystem, IExecuteSys
     }
 
     /// <summary>The panel nearest to <paramref name="x"/> (a tie going to the even index), within the strip.</summary>
-    public int ClosestPanelIndex(float x) => Math.Clamp((int)MathF.Round(x, MidpointRounding.ToEven), 0, Math.Max(0, _uiConfig.panelCount - 1));
+    public static int ClosestPanelIndex(float x, int panelCount) => Math.Clamp((int)MathF.Round(x, MidpointRounding.ToEven), 0, Math.Max(0, panelCount - 1));
 
     private void RequestClosestPanel(float x, int currentIndex)
     {
-        int index = ClosestPanelIndex(x);
+        int index = ClosestPanelIndex(x, _uiConfig.panelCount);
         if (index != currentIndex)
         {
             _contexts.input.CreateEntity().AddPanelOpenRequest(_contexts.ui.GetPanelEntityWithIndex(index));

@@ -7,26 +7,58 @@ using Orvex.Engine.Ui.Events;
 namespace Orvex;
 
 /// <summary>
-/// Feeds the strip's scroller from the pointer, in screen pixels: it spans the main menu behind the panels'
-/// contents and takes the press wherever it lands, on a button too (as the drag handler of everything under it),
-/// then the pointer's position once a frame and its release. A press starts where the strip stands. The per-frame
-/// feed runs in the late update, after the frame's panel systems, so the horizontal scroll system sees a release
-/// (the scroller's just-stopped frame) before the next feed clears it.
+/// Feeds the strip's scroller from the pointer, in screen pixels. It spans the main menu behind the panels'
+/// contents and is the drag handler of everything under it, so it takes the press wherever it lands, on a button
+/// too; a press starts where the strip stands. The release comes as the UI reports it (the end of a drag, or the
+/// pointer lifted from the area itself), or, for a press on a button that never became a drag, when the pointer is
+/// seen lifted. The per-frame feed runs in the late update, after the frame's panel systems: the horizontal scroll
+/// system must see the release (the scroller's just-stopped frame) before the next feed clears it.
 /// </summary>
-public class MainMenuPointerArea : Behaviour, IInitializePotentialDragHandler, IDragHandler
+public class MainMenuPointerArea : Behaviour, IPointerDownHandler, IPointerUpHandler, IInitializePotentialDragHandler, IDragHandler, IEndDragHandler
 {
     private Contexts? _contexts;
     private PointerEventData? _press;
 
-    /// <summary>True from a press until the feed has passed on its release.</summary>
+    /// <summary>True from a press until its release has been passed on.</summary>
     public bool IsFeedingPress => _press != null;
 
     [Inject]
     public void Init(Contexts contexts) => _contexts = contexts;
 
-    public void OnInitializePotentialDrag(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData eventData) => Press(eventData);
+
+    public void OnInitializePotentialDrag(PointerEventData eventData) => Press(eventData);
+
+    public void OnDrag(PointerEventData eventData)
     {
-        if (!TryGetScroller(out var scroller) || _press != null)
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => Release(eventData);
+
+    public void OnPointerUp(PointerEventData eventData) => Release(eventData);
+
+    protected override void LateUpdate()
+    {
+        if (!TryGetScroller(out var scroller))
+        {
+            _press = null;
+            return;
+        }
+
+        if (_press is { IsPressed: false })
+        {
+            Release(_press);
+            return;
+        }
+
+        scroller.Update(_press?.Position ?? Vector2.Zero, World.Time.DeltaTime);
+    }
+
+    protected override void OnDisable() => _press = null;
+
+    private void Press(PointerEventData eventData)
+    {
+        if (_press != null || !TryGetScroller(out var scroller))
         {
             return;
         }
@@ -40,30 +72,19 @@ public class MainMenuPointerArea : Behaviour, IInitializePotentialDragHandler, I
         scroller.OnPointerDown(eventData.Position);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    private void Release(PointerEventData eventData)
     {
-    }
-
-    protected override void LateUpdate()
-    {
-        if (!TryGetScroller(out var scroller))
+        if (_press == null || eventData.PointerId != _press.PointerId)
         {
-            _press = null;
             return;
         }
 
-        float deltaTime = World.Time.DeltaTime;
-        if (_press != null && !_press.IsPressed)
+        _press = null;
+        if (TryGetScroller(out var scroller))
         {
-            scroller.OnPointerUp(_press.Position, deltaTime);
-            _press = null;
-            return;
+            scroller.OnPointerUp(eventData.Position, World.Time.DeltaTime);
         }
-
-        scroller.Update(_press?.Position ?? Vector2.Zero, deltaTime);
     }
-
-    protected override void OnDisable() => _press = null;
 
     private bool TryGetScroller(out Scroller scroller)
     {
