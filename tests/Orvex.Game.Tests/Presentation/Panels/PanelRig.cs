@@ -6,8 +6,9 @@ namespace Orvex.Game.Tests.Presentation.Panels;
 
 /// <summary>
 /// The main menu's strip on the manual clock: the user interface's systems with the strip's per-frame systems, the
-/// three panels of the shipped builder (with their views, culling and the pointer area behind them) on a canvas of
-/// 1280×720, and the mouse through the input snapshot in screen pixels (y up). Views ease at 10 per second.
+/// three panels and the button row of the shipped builder (with their views, culling and the pointer area behind
+/// them) on a canvas of the screen's size (1280×720 unless given), a camera for each panel, and the mouse through the input snapshot in screen pixels (y up). Views ease at 10 per second; the margins are 64 units, as
+/// the shipped menu's.
 /// The frame's systems run after the strip's behaviours have updated (an order the engine does not promise either
 /// way), so a feed that updated the scroller in its update rather than after the systems would be caught.
 /// </summary>
@@ -21,11 +22,20 @@ internal sealed class PanelRig : IDisposable
         Config.panels.defaultPanel = Config.panels.mainPanel;
         Config.panelBaseHeight = height;
         Config.panelScrollLerpSpeed = 10f;
+        Config.panelMargin = 64f;
         Screen(width, height);
         Canvas = Canvas.Create(World, "MapCanvas", 0, new Vector2(width, height), 1f);
         var area = RectTransform.Create(World, "Backdrop", Canvas.Transform);
         area.Stretch();
         Strip = MainMenuStripBuilder.BuildPanels(area, Config);
+        Row = MainMenuStripBuilder.BuildButtonRow(area, Config, new ZoneMapScene());
+        for (int i = 0; i < 3; i++)
+        {
+            Cameras[i] = World.CreateGameObject("PanelCamera" + i).AddComponent<Engine.Rendering.Camera>();
+            Cameras[i].GameObject.AddComponent<PanelCamera>().panelRef = i switch { 0 => Config.panels.leftPanel, 1 => Config.panels.mainPanel, _ => Config.panels.rightPanel };
+            Ui.Flow.Container.InjectGameObject(Cameras[i].GameObject);
+        }
+
         Area = area.GameObject.GetComponent<MainMenuPointerArea>()!;
         Ui.Flow.Container.InjectGameObject(Canvas.GameObject);
         Ui.Driver.Enabled = false;
@@ -46,6 +56,11 @@ internal sealed class PanelRig : IDisposable
     public MainMenuStripBuilder.Strip Strip { get; }
 
     public MainMenuPointerArea Area { get; }
+
+    public PanelButtonsContainer Row { get; }
+
+    /// <summary>The cameras behind the panels, left to right.</summary>
+    public Engine.Rendering.Camera[] Cameras { get; } = new Engine.Rendering.Camera[3];
 
     public Scroller Scroller => Context.panelHorizontalScroller.value;
 

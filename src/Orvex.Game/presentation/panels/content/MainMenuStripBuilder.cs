@@ -41,9 +41,9 @@ public static class MainMenuStripBuilder
         SceneUi.Image(area, Color.Clear);
         var strip = SceneUi.Fill(area, "Strip");
         return new Strip(
-            Panel(strip, "LeftPanel", 0, config.panels.leftPanel),
-            Panel(strip, "MainPanel", 1, config.panels.mainPanel),
-            Panel(strip, "RightPanel", 2, config.panels.rightPanel));
+            Panel(strip, "LeftPanel", 0, config.panels.leftPanel, config),
+            Panel(strip, "MainPanel", 1, config.panels.mainPanel, config),
+            Panel(strip, "RightPanel", 2, config.panels.rightPanel, config));
     }
 
     /// <summary>The row of panel-selection buttons along the bottom of <paramref name="area"/>.</summary>
@@ -108,7 +108,7 @@ public static class MainMenuStripBuilder
         }
     }
 
-    private static RectTransform Panel(RectTransform strip, string name, int index, SmartReference? reference)
+    private static RectTransform Panel(RectTransform strip, string name, int index, SmartReference? reference, UiConfig config)
     {
         var panel = SceneUi.Fill(strip, name);
         var gameObject = panel.GameObject;
@@ -125,7 +125,8 @@ public static class MainMenuStripBuilder
 
         gameObject.AddComponent<PanelView>();
         gameObject.AddComponent<PanelCuller>();
-        panel.AnchoredPosition = new Vector2((index - 1) * (SceneUi.ReferenceResolution.X + 128f), 0f);
+        // Where the views would put it with the main panel centred on a screen of the reference size.
+        panel.AnchoredPosition = new Vector2((index - 1) * (SceneUi.ReferenceResolution.X + (2f * config.panelMargin)), 0f);
         return panel;
     }
 
