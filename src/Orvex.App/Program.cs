@@ -57,6 +57,12 @@ public static class Program
             LogSinks = [new ConsoleLogSink(), fileLog],
         });
         world.Log.Info("Orvex starting; data folder {0}, log {1}.", dataDirectory, logPath);
+        if (options.Touch)
+        {
+            // Before the scenes load, so the on-screen controls know at their start that they are wanted.
+            Orvex.Engine.Input.Touch.FingerTracking.Of(world).MouseAsFinger = true;
+            world.Log.Info("Touch controls on: the mouse's left button is a finger.");
+        }
 
         try
         {
@@ -65,6 +71,11 @@ public static class Program
             if (!options.Headless)
             {
                 world.Services.Set<Orvex.Common.ICameraSnapshots>(new Orvex.Common.CameraRendererSnapshots(world));
+            }
+
+            if (options.Autopilot)
+            {
+                AutopilotInputHook.Install(world);
             }
 
             IGameHost host = options.Headless ? new RealtimeHeadlessHost(world, options) : new RaylibHost(world, options);

@@ -50,7 +50,7 @@ public class ArenaRoadRunTests
 
         PngImage image = PngImage.Load(shot);
         Assert.True(IsNear(image.PixelAt(4, 4), 0xC9B79CFF), $"the top of the picture is not level 2's sky: {image.PixelAt(4, 4):X8}");
-        Assert.True(ShareNear(image, 0x7A6A52FF) + ShareNear(image, 0x5E5246FF) > 0.01, "neither level 2's floor nor its walls are in the picture");
+        Assert.True(WindowDriver.ShareNear(image, 0x7A6A52FF, 60) + WindowDriver.ShareNear(image, 0x5E5246FF, 60) > 0.01, "neither level 2's floor nor its walls are in the picture");
     }
 
     private static void AssertInOrder(string log, params string[] lines)
@@ -101,22 +101,5 @@ public class ArenaRoadRunTests
         }
 
         return true;
-    }
-
-    private static double ShareNear(PngImage image, uint colour)
-    {
-        int near = 0;
-        for (int y = 0; y < image.Height; y += 4)
-        {
-            for (int x = 0; x < image.Width; x += 4)
-            {
-                if (IsNear(image.PixelAt(x, y), colour, 60))
-                {
-                    near++;
-                }
-            }
-        }
-
-        return near / (double)((image.Height / 4) * (image.Width / 4));
     }
 }

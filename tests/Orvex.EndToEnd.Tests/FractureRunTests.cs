@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+using static Orvex.EndToEnd.Tests.WindowDriver;
+
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
@@ -124,18 +126,6 @@ public class FractureRunTests
         }
 
         return true;
-    }
-
-    private static async Task<string> ReadLog(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return string.Empty;
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return await reader.ReadToEndAsync();
     }
 
     private static async Task<bool> LogHas(string path, string line) => (await ReadLog(path)).Contains(line, StringComparison.Ordinal);

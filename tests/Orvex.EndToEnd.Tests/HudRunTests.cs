@@ -46,10 +46,10 @@ public class HudRunTests
         ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(Share(before, 40, 70, 300, 16, p => IsNear(p, HealthRed, 40)) > 0.5, "no red health bar at the top left");
-        Assert.True(Share(before, 560, 25, 160, 30, IsBright) > 0.02, "no stage label at the top centre");
-        Assert.True(Share(before, 1040, 620, 140, 60, IsBright) > 0.02, "no clip number at the bottom right");
-        double changed = Changed(before, after, 1040, 620, 140, 60);
+        Assert.True(Share(before, 80, 88, 300, 16, p => IsNear(p, HealthRed, 40)) > 0.5, "no red health bar at the top left");
+        Assert.True(Share(before, 560, 45, 160, 30, IsBright) > 0.02, "no stage label at the top centre");
+        Assert.True(Share(before, 1000, 600, 140, 60, IsBright) > 0.02, "no clip number at the bottom right");
+        double changed = Changed(before, after, 1000, 600, 140, 60);
         Assert.True(changed > 0.02, $"the clip number did not change after a shot: {changed:P2} of its pixels changed");
     }
 
@@ -111,20 +111,6 @@ public class HudRunTests
     }
 
     private static bool IsBright(uint rgba) => ((rgba >> 24) & 0xFF) > 220 && ((rgba >> 16) & 0xFF) > 220 && ((rgba >> 8) & 0xFF) > 220;
-
-    private static double Share(PngImage image, int x0, int y0, int width, int height, Func<uint, bool> test)
-    {
-        int hits = 0;
-        for (int y = y0; y < y0 + height; y++)
-        {
-            for (int x = x0; x < x0 + width; x++)
-            {
-                hits += test(image.PixelAt(x, y)) ? 1 : 0;
-            }
-        }
-
-        return hits / (double)(width * height);
-    }
 
     private static double Changed(PngImage first, PngImage second, int x0, int y0, int width, int height)
     {

@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 
+using static Orvex.EndToEnd.Tests.WindowDriver;
+
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
@@ -170,18 +172,6 @@ public partial class PlayerRunTests
         }
 
         return true;
-    }
-
-    private static async Task<string> ReadLog(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return string.Empty;
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return await reader.ReadToEndAsync();
     }
 
     private static Task WaitForLog(string path, string line) => WaitForCount(path, line, 1);

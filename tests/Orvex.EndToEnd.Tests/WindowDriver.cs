@@ -30,10 +30,10 @@ public static class WindowDriver
         await WaitForLog(logFile, "Game state: Gameplay");
     }
 
-    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds.</summary>
-    public static async Task WaitForLog(string path, string line)
+    /// <summary>Waits until the log file holds <paramref name="line"/>; throws after 30 seconds, or <paramref name="timeout"/>.</summary>
+    public static async Task WaitForLog(string path, string line, TimeSpan? timeout = null)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(30));
         while (DateTime.UtcNow < deadline)
         {
             if (File.Exists(path))
@@ -82,6 +82,34 @@ public static class WindowDriver
         Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + " failed: " + errors);
     }
 
+    /// <summary>What the game has logged so far (empty before the file exists), read while the game still writes it.</summary>
+    public static async Task<string> ReadLog(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return string.Empty;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return await reader.ReadToEndAsync();
+    }
+
+    /// <summary>The share of the pixels in a rectangle of the picture (window pixels, y down) that pass <paramref name="test"/>.</summary>
+    public static double Share(PngImage image, int x0, int y0, int width, int height, Func<uint, bool> test)
+    {
+        int hits = 0;
+        for (int y = y0; y < y0 + height; y++)
+        {
+            for (int x = x0; x < x0 + width; x++)
+            {
+                hits += test(image.PixelAt(x, y)) ? 1 : 0;
+            }
+        }
+
+        return hits / (double)(width * height);
+    }
+
     /// <summary>Whether each of red, green and blue is within <paramref name="tolerance"/> of the expected colour's.</summary>
     public static bool IsNear(uint rgba, uint expected, int tolerance)
     {
@@ -94,5 +122,20 @@ public static class WindowDriver
         }
 
         return true;
+    }
+
+    /// <summary>The share of the picture (every fourth pixel each way) within <paramref name="tolerance"/> of <paramref name="colour"/>.</summary>
+    public static double ShareNear(PngImage image, uint colour, int tolerance)
+    {
+        int near = 0;
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                near += IsNear(image.PixelAt(x, y), colour, tolerance) ? 1 : 0;
+            }
+        }
+
+        return near / (double)((image.Height / 4) * (image.Width / 4));
     }
 }

@@ -10,8 +10,10 @@ namespace Orvex.Engine.Raylib.DevConsole;
 /// The developer console's ImGui window: the scrolling output above, the command line below. Enter runs the line,
 /// Tab completes the word being typed (listing the candidates when there are several), up and down browse the
 /// history. Visible while the console is open; its close button closes the console. The backquote that opens and
-/// closes it is never typed into the line. Draws without allocating, except when a line is entered or edited
-/// through Tab or the history.
+/// closes it is never typed into the line. ImGui lets go of the line on Enter and gives it back a frame or two
+/// later; what is typed in between (and right after the console opens) is put on the line in order, not lost.
+/// The line grows as long as what is typed or pasted. Draws without allocating, except when a line is entered,
+/// grows or is edited through Tab or the history.
 /// </summary>
 public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
 {
@@ -30,6 +32,8 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
     private int lastDrawnFrame = -2;
     private bool focusLine;
     private bool lineActive;
+    private bool reclaimingLine;
+    private bool cursorToEnd;
 
     private DeveloperConsoleWindow(World world, DeveloperConsole console)
     {
@@ -58,6 +62,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
     {
         ImGuiLayer.Of(world).Unregister(this);
         world.Loop.RemoveHook(LoopPhase.PollInput, toggle);
+        line.Dispose();
     }
 
     public void Draw()
@@ -69,6 +74,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         if (opened)
         {
             focusLine = true;
+            reclaimingLine = true;
             shownVersion = -1;
         }
 
@@ -122,15 +128,21 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
     private void DrawLine()
     {
         const ImGuiInputTextFlags flags = ImGuiInputTextFlags.EnterReturnsTrue | ImGuiInputTextFlags.CallbackCompletion
-            | ImGuiInputTextFlags.CallbackHistory | ImGuiInputTextFlags.CallbackCharFilter;
+            | ImGuiInputTextFlags.CallbackHistory | ImGuiInputTextFlags.CallbackCharFilter
+            | ImGuiInputTextFlags.CallbackResize | ImGuiInputTextFlags.CallbackAlways;
         if (focusLine)
         {
             ImGui.SetKeyboardFocusHere();
             focusLine = false;
         }
 
+        if (reclaimingLine && !lineActive)
+        {
+            TakeTypedCharacters();
+        }
+
         ImGui.PushItemWidth(-1f);
-        bool entered = ImGui.InputText("##line", line.Bytes, line.Size, flags, editCallback);
+        bool entered = ImGui.InputText("##line", line.Pointer, line.Size, flags, editCallback);
         bool active = ImGui.IsItemActive();
         if (active && !lineActive)
         {
@@ -138,6 +150,10 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         }
 
         lineActive = active;
+        if (active)
+        {
+            reclaimingLine = false;
+        }
         ImGui.PopItemWidth();
         ImGui.SetItemDefaultFocus();
         if (entered)
@@ -146,7 +162,36 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
             line.Clear();
             console.Execute(text);
             focusLine = true; // Enter leaves the field; take it back for the next line
+            reclaimingLine = true;
+            lineActive = false;
         }
+    }
+
+    /// <summary>
+    /// While the line is being given back, ImGui has no field to put this frame's typed characters in and would
+    /// drop them: they go on the line here instead (minus the toggle key), and the cursor goes after them once the
+    /// field is back (ImGui selects the whole line when it gives focus, so the next letter would replace it).
+    /// </summary>
+    private void TakeTypedCharacters()
+    {
+        ImGuiIO* io = ImGui.GetIO().NativePtr;
+        ImVector* queue = &io->InputQueueCharacters;
+        if (queue->Size == 0)
+        {
+            return;
+        }
+
+        var typed = new ReadOnlySpan<char>((void*)queue->Data, queue->Size); // ImGui's characters are UTF-16 units
+        for (int start = 0; start < typed.Length;)
+        {
+            int toggle = typed[start..].IndexOf('`');
+            int end = toggle < 0 ? typed.Length : start + toggle;
+            line.Append(typed[start..end]);
+            start = end + 1;
+        }
+
+        *(int*)queue = 0; // ImVector starts with its size: the characters are taken
+        cursorToEnd = true;
     }
 
     private int OnEdit(ImGuiInputTextCallbackData* native)
@@ -156,6 +201,23 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         {
             case ImGuiInputTextFlags.CallbackCharFilter:
                 return data.EventChar == '`' ? 1 : 0; // the toggle key is not text; a tilde (Shift with it) is
+
+            case ImGuiInputTextFlags.CallbackResize:
+                // The field's text outgrew the buffer: give it a larger one holding the same text.
+                line.EnsureCapacity(data.BufSize);
+                data.NativePtr->Buf = (byte*)line.Pointer;
+                return 0;
+
+            case ImGuiInputTextFlags.CallbackAlways:
+                if (cursorToEnd)
+                {
+                    cursorToEnd = false;
+                    data.CursorPos = data.BufTextLen;
+                    data.SelectionStart = data.BufTextLen;
+                    data.SelectionEnd = data.BufTextLen;
+                }
+
+                return 0;
 
             case ImGuiInputTextFlags.CallbackCompletion:
             {

@@ -20,4 +20,10 @@ public sealed record HostOptions
 
     /// <summary>No window, no devices, no sound: the loop runs on the real clock only.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Play as on a phone: the mouse's left button is a finger and the on-screen controls show.</summary>
+    public bool Touch { get; init; }
+
+    /// <summary>A developer switch: the game's autopilot plays every fight through the keyboard and mouse input.</summary>
+    public bool Autopilot { get; init; }
 }

@@ -9,14 +9,14 @@ public sealed record HostOptionsParseResult(HostOptions? Options, string? Error,
 }
 
 /// <summary>
-/// Reads <c>--size WxH</c>, <c>--data-dir DIR</c>, <c>--quit-after SECONDS</c>, <c>--screenshot FILE</c> and
-/// <c>--headless</c>; a value may also follow an equals sign (<c>--size=800x600</c>). <c>--help</c> or <c>-h</c>
+/// Reads <c>--size WxH</c>, <c>--data-dir DIR</c>, <c>--quit-after SECONDS</c>, <c>--screenshot FILE</c>,
+/// <c>--headless</c>, <c>--autopilot</c> and <c>--touch</c>; a value may also follow an equals sign (<c>--size=800x600</c>). <c>--help</c> or <c>-h</c>
 /// asks for the usage, whatever else is given.
 /// </summary>
 public static class HostOptionsParser
 {
     public const string Usage =
-        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless] [--help]";
+        "usage: Orvex [--size WxH] [--data-dir DIR] [--quit-after SECONDS] [--screenshot FILE.png] [--headless] [--autopilot] [--touch] [--help]";
 
     /// <summary>The usage with what each option does, as <c>--help</c> prints it.</summary>
     public const string Help = Usage + """
@@ -28,6 +28,10 @@ public static class HostOptionsParser
           --quit-after SECONDS  quit cleanly after that much real time
           --screenshot FILE.png write the last frame to a PNG file when quitting
           --headless            no window, no devices, no sound
+          --autopilot           the game plays its fights itself, through the keyboard and mouse
+                                input (menus stay yours: click into a level and watch)
+          --touch               play as on a phone: the mouse is a finger, and the on-screen
+                                stick, sprint and look area show in the arena
           -h, --help            print this help and exit
         """;
 
@@ -62,14 +66,19 @@ public static class HostOptionsParser
                 return Fail($"{name} is given more than once");
             }
 
-            if (name == "--headless")
+            if (name is "--headless" or "--autopilot" or "--touch")
             {
                 if (inlineValue is not null)
                 {
-                    return Fail("--headless takes no value");
+                    return Fail($"{name} takes no value");
                 }
 
-                options = options with { Headless = true };
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--autopilot" => options with { Autopilot = true },
+                    _ => options with { Touch = true },
+                };
                 continue;
             }
 
@@ -130,6 +139,11 @@ public static class HostOptionsParser
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return Fail("--screenshot needs a window, so it cannot go with --headless");
+        }
+
+        if (options.Autopilot && options.Touch)
+        {
+            return Fail("--autopilot plays through the mouse, which --touch turns into a finger, so they cannot go together");
         }
 
         return new HostOptionsParseResult(options, null);

@@ -10,8 +10,8 @@ namespace Orvex.Engine.DevConsole;
 /// A line that names no command or whose arguments do not fit is refused with a message and runs nothing; an
 /// exception thrown by a command is caught, printed with its message and logged with its stack.
 /// Output goes to a bounded <see cref="Output"/>, entered lines to the <see cref="History"/>.
-/// A backend shows it in a window; while it is open (<see cref="WantsKeyboard"/>), typed keys belong to the
-/// console and the game's input should not act on them. Used from the main thread.
+/// A backend shows it in a window; while it is open (<see cref="WantsKeyboard"/>, <see cref="WantsPointer"/>), typed
+/// keys and clicks belong to the console and the game's input and UI do not act on them. Used from the main thread.
 /// </summary>
 public sealed class DeveloperConsole
 {
@@ -55,6 +55,12 @@ public sealed class DeveloperConsole
 
     /// <summary>True while the console takes the keyboard: the game's input reads no keys then.</summary>
     public bool WantsKeyboard => IsOpen;
+
+    /// <summary>
+    /// True while the console takes the pointer: the game's UI and mouse actions get no press then, so a click on
+    /// the console never also presses what lies under it.
+    /// </summary>
+    public bool WantsPointer => IsOpen;
 
     public void Open() => IsOpen = true;
 

@@ -21,4 +21,17 @@ public static class ScreenProjection
         screen = new Vector2(screenWidth / 2 + local.X * pixelsPerUnit, screenHeight / 2 + local.Y * pixelsPerUnit);
         return true;
     }
+
+    /// <summary>
+    /// The ray from the camera through a viewport point (0 to 1 across and up the picture) of a picture
+    /// <paramref name="aspect"/> times as wide as tall; its direction has length 1.
+    /// </summary>
+    public static (Vector3 Origin, Vector3 Direction) ViewportRay(Camera camera, Vector2 viewport, float aspect)
+    {
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float width = aspect > 0 && float.IsFinite(aspect) ? aspect : 1f;
+        var local = new Vector3((viewport.X * 2f - 1f) * tan * width, (viewport.Y * 2f - 1f) * tan, 1f);
+        Vector3 direction = Vector3.Normalize(camera.Transform.TransformDirection(local));
+        return (camera.Transform.Position, direction);
+    }
 }

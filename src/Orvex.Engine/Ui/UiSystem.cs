@@ -276,8 +276,9 @@ public sealed class UiSystem
         }
         else
         {
-            // While a developer window (console, configuration editor) holds the mouse, the UI sees it released.
-            bool developerWindowHasMouse = world.Services.TryGet(out Orvex.Engine.Rendering.ImGuiLayer? gui) && gui.WantsMouse;
+            // While a developer window (configuration editor) holds the mouse, or the console is open, the UI sees it released.
+            bool developerWindowHasMouse = (world.Services.TryGet(out Orvex.Engine.Rendering.ImGuiLayer? gui) && gui.WantsMouse)
+                || (world.Services.TryGet(out Orvex.Engine.DevConsole.DeveloperConsole? console) && console.WantsPointer);
             Pointers.SetMouse(input.MousePosition, !developerWindowHasMouse && input.IsMouseButtonDown(MouseButton.Left));
             if (developerWindowHasMouse) return;
         }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex;
 using Orvex.Engine.Ecs;
 using Orvex.Engine.Scenes;
@@ -9,25 +8,25 @@ using Orvex.Engine.Scenes;
 /// </summary>
 public static class ContextsExtensions
 {
-    public static GameEntity GetEntityWithCollider(this GameContext context, Orvex.Engine.Physics.Collider value) =>
+    public static GameEntity? GetEntityWithCollider(this GameContext context, Orvex.Engine.Physics.Collider value) =>
         (context.colliderIndex ??= (PrimaryEntityIndex<GameEntity, Orvex.Engine.Physics.Collider>)context.GetEntityIndex(Contexts.Collider)).GetEntity(value);
 
-    public static GameEntity GetEntityWithGameObject(this GameContext context, GameObject instance) =>
+    public static GameEntity? GetEntityWithGameObject(this GameContext context, GameObject instance) =>
         (context.gameObjectIndex ??= (PrimaryEntityIndex<GameEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
 
-    public static UiEntity GetEntityWithGameObject(this UiContext context, GameObject instance) =>
+    public static UiEntity? GetEntityWithGameObject(this UiContext context, GameObject instance) =>
         (context.gameObjectIndex ??= (PrimaryEntityIndex<UiEntity, GameObject>)context.GetEntityIndex(Contexts.GameObject)).GetEntity(instance);
 
-    public static UiEntity GetEntityWithPanelButton(this UiContext context, SmartReference value) =>
+    public static UiEntity? GetEntityWithPanelButton(this UiContext context, SmartReference value) =>
         (context.panelButtonIndex ??= (PrimaryEntityIndex<UiEntity, SmartReference>)context.GetEntityIndex(Contexts.PanelButton)).GetEntity(value);
 
     public static HashSet<UiEntity> GetEntitiesWithParentContainer(this UiContext context, UiEntity value) =>
         (context.parentContainerIndex ??= (EntityIndex<UiEntity, UiEntity>)context.GetEntityIndex(Contexts.ParentContainer)).GetEntities(value);
 
-    public static GameEntity GetEntityWithSmartReference(this GameContext context, SmartReference value) =>
+    public static GameEntity? GetEntityWithSmartReference(this GameContext context, SmartReference value) =>
         (context.smartReferenceIndex ??= (PrimaryEntityIndex<GameEntity, SmartReference>)context.GetEntityIndex(Contexts.SmartReference)).GetEntity(value);
 
-    public static UiEntity GetEntityWithSmartReference(this UiContext context, SmartReference value) =>
+    public static UiEntity? GetEntityWithSmartReference(this UiContext context, SmartReference value) =>
         (context.smartReferenceIndex ??= (PrimaryEntityIndex<UiEntity, SmartReference>)context.GetEntityIndex(Contexts.SmartReference)).GetEntity(value);
 
     public static HashSet<GameEntity> GetEntityCharacters(this GameContext context, GameEntity target) =>
@@ -36,6 +35,6 @@ public static class ContextsExtensions
     public static HashSet<GameEntity> GetEntityFeedbacks(this GameContext context, GameEntity target) =>
         (context.feedbackIndex ??= (FeedbackEntityIndex)context.GetEntityIndex(Contexts.OrvexFeedbackEntityIndex)).GetEntityFeedbacks(target);
 
-    public static UiEntity GetPanelEntityWithIndex(this UiContext context, int index) =>
+    public static UiEntity? GetPanelEntityWithIndex(this UiContext context, int index) =>
         (context.panelIndex ??= (PanelIndexPrimaryEntityIndex)context.GetEntityIndex(Contexts.OrvexPanelIndexPrimaryEntityIndex)).GetPanelEntityWithIndex(index);
 }

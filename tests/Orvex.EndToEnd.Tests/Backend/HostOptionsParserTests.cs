@@ -22,7 +22,11 @@ public class HostOptionsParserTests
         Assert.Equal(2.5, options.QuitAfterSeconds);
         Assert.Equal(Path.GetFullPath("out/shot.PNG"), options.ScreenshotPath);
         Assert.False(options.Headless);
+        Assert.False(options.Touch);
         Assert.True(Parse("--headless", "--quit-after=10").Headless);
+        Assert.True(Parse("--touch", "--size", "800x600").Touch);
+        Assert.False(options.Autopilot);
+        Assert.True(Parse("--autopilot", "--size", "800x600").Autopilot);
     }
 
     [Theory]
@@ -41,7 +45,12 @@ public class HostOptionsParserTests
     [InlineData("ends in .png", "--screenshot", "shot.bmp")]
     [InlineData("more than once", "--size", "10x10", "--size=20x20")]
     [InlineData("takes no value", "--headless=yes")]
+    [InlineData("takes no value", "--touch=on")]
+    [InlineData("more than once", "--touch", "--touch")]
+    [InlineData("--autopilot takes no value", "--autopilot=on")]
+    [InlineData("more than once", "--autopilot", "--autopilot")]
     [InlineData("cannot go with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("cannot go together", "--touch", "--autopilot")]
     public void BadOptionsAreRefusedWithTheReason(string reason, params string[] args)
     {
         HostOptionsParseResult result = HostOptionsParser.Parse(args);
@@ -60,6 +69,7 @@ public class HostOptionsParserTests
 
         Assert.True(result.HelpRequested);
         Assert.Null(result.Error);
+        Assert.Contains("--touch", HostOptionsParser.Help);
     }
 
     [Theory]

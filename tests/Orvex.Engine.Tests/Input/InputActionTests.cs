@@ -208,15 +208,40 @@ public sealed class InputActionTests
     }
 
     [Fact]
-    public void While_the_console_is_open_the_keyboard_does_not_reach_the_actions()
+    public void While_the_console_is_open_neither_the_keyboard_nor_the_mouse_reach_the_actions()
     {
         DeveloperConsole.Of(host.World).Open();
-        Frame(i => i.SetKey(Key.W, true));
+        Frame(i =>
+        {
+            i.SetKey(Key.W, true);
+            i.SetMouseButton(MouseButton.Left, true); // a click on the console
+        });
         Assert.Equal(Vector2.Zero, Action("Move").ReadValueVector2());
+        Assert.False(Action("Fire").IsPressed());
 
         DeveloperConsole.Of(host.World).Close();
-        Frame();
+        Frame(i => i.SetMouseButton(MouseButton.Left, true));
         Assert.Equal(new Vector2(0f, 1f), Action("Move").ReadValueVector2());
+        Assert.True(Action("Fire").IsPressed());
+    }
+
+    [Fact]
+    public void While_the_mouse_stands_in_for_a_finger_its_buttons_and_movement_reach_no_action()
+    {
+        var fingers = Orvex.Engine.Input.Touch.FingerTracking.Of(host.World);
+        fingers.MouseAsFinger = true;
+        Frame(i =>
+        {
+            i.SetMouseButton(MouseButton.Left, true);
+            i.SetMouse(new Vector2(100f, 100f), new Vector2(20f, 0f));
+        });
+        Assert.False(Action("Fire").IsPressed());
+        Assert.Equal(Vector2.Zero, Action("Look").ReadValueVector2());
+
+        fingers.MouseAsFinger = false;
+        Frame(i => i.SetMouse(new Vector2(120f, 100f), new Vector2(20f, 0f)));
+        Assert.True(Action("Fire").IsPressed());
+        Assert.Equal(new Vector2(1f, 0f), Action("Look").ReadValueVector2());
     }
 
     [Fact]

@@ -106,13 +106,23 @@ public class PointerEventTests
         Assert.Equal((1000, 500), (ui.Ui.Screen.Width, ui.Ui.Screen.Height));
         Assert.Equal(new[] { "down", "up", "click" }, target.Events);
     }
-    [Fact]
-    public void ADeveloperWindowHoldingTheMouseKeepsClicksFromTheUi()
+    [Theory]
+    [InlineData(false)] // a developer window (the configuration editor) holds the mouse
+    [InlineData(true)] // the console is open: it takes the pointer even before ImGui has seen it under the mouse
+    public void ADeveloperWindowHoldingTheMouseKeepsClicksFromTheUi(bool consoleOpen)
     {
         var ui = new UiFixture();
         var canvas = ui.Canvas();
         var target = ui.Image("Target", canvas).GameObject.AddComponent<EventRecorder>();
-        Orvex.Engine.Rendering.ImGuiLayer.Of(ui.World).SetCapture(mouse: true, keyboard: false);
+        if (consoleOpen)
+        {
+            Orvex.Engine.DevConsole.DeveloperConsole.Of(ui.World).Open();
+        }
+        else
+        {
+            Orvex.Engine.Rendering.ImGuiLayer.Of(ui.World).SetCapture(mouse: true, keyboard: false);
+        }
+
         var input = Orvex.Engine.Input.InputSnapshot.Of(ui.World);
         input.SetScreenSize(new Vector2(1000, 500));
         input.SetMousePosition(new Vector2(500, 250));

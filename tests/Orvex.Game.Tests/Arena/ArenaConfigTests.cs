@@ -41,14 +41,14 @@ public sealed class ArenaConfigTests
     [InlineData(-3, 2, "A2")]
     public void Zones_clamp_and_levels_wrap_never_below_zero(int zone, int level, string expected)
     {
-        Assert.Equal(expected, ThreeZones().GetArenaConfig(GameMode.Default, zone, level).sceneName);
+        Assert.Equal(expected, ThreeZones().GetArenaConfig(GameMode.Default, zone, level)!.sceneName);
     }
 
     [Fact]
     public void A_zone_past_the_end_gives_the_last_and_an_empty_one_yields_no_arena()
     {
         var config = ThreeZones();
-        Assert.Equal("MapC", config.GetArenasConfig(GameMode.Default, 7).sagaMap.sceneName);
+        Assert.Equal("MapC", config.GetArenasConfig(GameMode.Default, 7)!.sagaMap!.sceneName);
         Assert.Null(config.GetArenaConfig(GameMode.Default, 7, 0));
         Assert.Null(new GameModeZone().GetArenasConfig(0));
     }
@@ -65,7 +65,7 @@ public sealed class ArenaConfigTests
     [Fact]
     public void Arenas_are_found_by_exact_name_in_zone_order_then_arena_order()
     {
-        var mode = ThreeZones().GetArenasConfig(GameMode.Default);
+        var mode = ThreeZones().GetArenasConfig(GameMode.Default)!;
         Assert.Same(mode.zones[0].arenas[1], mode.GetArenaByName("A1"));
         Assert.Same(mode.zones[1].arenas[0], mode.GetArenaByName("B0"));
         Assert.Null(mode.GetArenaByName("b0"));
@@ -77,10 +77,10 @@ public sealed class ArenaConfigTests
     {
         var config = GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot).Load<ArenasGameModeConfig>("ArenasGameModeConfig");
 
-        Assert.Equal("TitleScreen", config.titleSceen.sceneName);
+        Assert.Equal("TitleScreen", config.titleSceen!.sceneName);
         Assert.Equal(10f, config.gameOverDelay);
-        var zone = config.GetArenasConfig(GameMode.Default, 0);
-        Assert.Equal("Zone01Map", zone.sagaMap.sceneName);
+        var zone = config.GetArenasConfig(GameMode.Default, 0)!;
+        Assert.Equal("Zone01Map", zone.sagaMap!.sceneName);
         Assert.True(zone.arenas.Count >= 5);
         Assert.Equal(2 + zone.arenas.Count, config.AllArenas().Count);
     }
@@ -119,7 +119,7 @@ public sealed class ArenaConfigTests
 
         Assert.Equal(2.5f, loaded.gameOverDelay);
         Assert.Equal(new[] { "Second", "First" }, loaded.gameModeZones[0].zones.Select(z => z.name));
-        Assert.Equal("L1", loaded.GetArenaConfig(GameMode.Default, 1, 0).sceneName);
+        Assert.Equal("L1", loaded.GetArenaConfig(GameMode.Default, 1, 0)!.sceneName);
         Assert.Null(loaded.GetArenaConfig(GameMode.Default, 0, 0));
     }
 }

@@ -113,9 +113,9 @@ public sealed class ArenaConsoleCommandsTests : IDisposable
     public void SetProgress_replaces_the_zones_highest_unlocked_level()
     {
         Execute("SetProgress 0 3 Default");
-        Assert.Equal(3, _rig.Service.GetZoneEntity(0, GameMode.Default).maxUnlockedLevel.number);
+        Assert.Equal(3, _rig.Service.GetZoneEntity(0, GameMode.Default)!.maxUnlockedLevel.number);
         Execute("SetProgress 1 -1 Default");
-        Assert.Equal(-1, _rig.Service.GetZoneEntity(1, GameMode.Default).maxUnlockedLevel.number);
+        Assert.Equal(-1, _rig.Service.GetZoneEntity(1, GameMode.Default)!.maxUnlockedLevel.number);
     }
 
     [Fact]

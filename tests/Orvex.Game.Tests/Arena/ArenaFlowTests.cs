@@ -26,8 +26,8 @@ public sealed class ArenaFlowTests : IDisposable
     [Fact]
     public void Every_zone_of_every_mode_has_a_progress_entity_the_first_with_level_0_unlocked()
     {
-        var zone0 = _rig.Service.GetZoneEntity(0, GameMode.Default);
-        var zone1 = _rig.Service.GetZoneEntity(1, GameMode.Default);
+        var zone0 = _rig.Service.GetZoneEntity(0, GameMode.Default)!;
+        var zone1 = _rig.Service.GetZoneEntity(1, GameMode.Default)!;
 
         Assert.Equal(0, zone0.maxUnlockedLevel.number);
         Assert.Equal(-1, zone1.maxUnlockedLevel.number);
@@ -119,7 +119,7 @@ public sealed class ArenaFlowTests : IDisposable
         _rig.SetDefaultMode();
         _rig.Meta.ReplaceCurrentLevel(2);
         _rig.Travel(GameState.Gameplay);
-        var zone = _rig.Service.GetZoneEntity(0, GameMode.Default);
+        var zone = _rig.Service.GetZoneEntity(0, GameMode.Default)!;
 
         _rig.States.ForceLevelSuccess();
         Assert.Equal(0, zone.maxUnlockedLevel.number);
@@ -141,7 +141,7 @@ public sealed class ArenaFlowTests : IDisposable
         _rig.States.SetGameResult(GameResult.Success);
         _rig.Flow.Step();
 
-        Assert.Equal(0, _rig.Service.GetZoneEntity(0, GameMode.Default).maxUnlockedLevel.number);
+        Assert.Equal(0, _rig.Service.GetZoneEntity(0, GameMode.Default)!.maxUnlockedLevel.number);
     }
 
     [Fact]

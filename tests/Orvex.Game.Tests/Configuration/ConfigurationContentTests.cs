@@ -18,9 +18,9 @@ public sealed class ConfigurationContentTests : IDisposable
         var installer = assets.Load<ABTestInstaller>("ABTestInstaller");
         var map = installer.configMap;
 
-        var arenas = map.defaultConfig.GetConfig<ArenasGameModeConfig>();
+        var arenas = map.defaultConfig.GetConfig<ArenasGameModeConfig>()!;
         Assert.Equal(10f, arenas.gameOverDelay);
-        Assert.Equal("Zone01", arenas.GetArenasConfig(GameMode.Default, 0).name);
+        Assert.Equal("Zone01", arenas.GetArenasConfig(GameMode.Default, 0)!.name);
         Assert.NotNull(map.defaultConfig.GetConfig<AnalyticsConfig>());
         var variant = Assert.Single(map.variants);
         Assert.Equal("ShortGameOverDelay", variant.name);
@@ -28,12 +28,12 @@ public sealed class ConfigurationContentTests : IDisposable
         var merged = map.MergeVariant(variant);
 
         Assert.Equal("ShortGameOverDelay", map.assetNames.NameOf(merged));
-        Assert.True(merged.GetConfig<ArenasGameModeConfig>().gameOverDelay < arenas.gameOverDelay);
+        Assert.True(merged.GetConfig<ArenasGameModeConfig>()!.gameOverDelay < arenas.gameOverDelay);
         Assert.Same(map.defaultConfig.GetConfig<AnalyticsConfig>(), merged.GetConfig<AnalyticsConfig>());
         Assert.Equal("GameConfiguration", map.assetNames.NameOf(map.defaultConfig));
 
         var editor = assets.Load<RuntimeConfigEditorInstaller>("RuntimeConfigEditorInstaller");
-        Assert.Equal(new object[] { arenas, map.defaultConfig.GetConfig<AnalyticsConfig>() }, editor.configFiles);
+        Assert.Equal(new object[] { arenas, map.defaultConfig.GetConfig<AnalyticsConfig>()! }, editor.configFiles);
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed class StepGroupOrderTests
 
     private static readonly Type[] VariableStepMembers =
     {
-        typeof(InputSystems), typeof(InputEventSystems), typeof(UiSystem), typeof(UiVariableStepSystem),
+        typeof(InputSystems), typeof(InputEventSystems), typeof(UiSystem), typeof(UiVariableStepSystem), typeof(SoundSettingsSystems),
         typeof(PlayerVariableSystems), typeof(CharacterVariableSystems), typeof(UiEventSystems), typeof(UiCleanupSystems),
     };
 

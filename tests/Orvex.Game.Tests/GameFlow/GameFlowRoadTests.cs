@@ -67,7 +67,7 @@ public sealed class GameFlowRoadTests : IDisposable
 
     private GameStateService States => _rig.GameState;
 
-    private int MaxUnlocked => _rig.Container.Resolve<ArenaService>().GetZoneEntity(0, GameMode.Default).maxUnlockedLevel.number;
+    private int MaxUnlocked => _rig.Container.Resolve<ArenaService>().GetZoneEntity(0, GameMode.Default)!.maxUnlockedLevel.number;
 
     /// <summary>Requests the state and runs until it is set and the curtain is open again.</summary>
     private void Travel(GameState state)

@@ -10,7 +10,7 @@ namespace Orvex.Game.Tests.Play;
 /// <summary>
 /// The real game, headless, played through level 1 with scripted devices: a player who turns the mouse towards the
 /// nearest enemy, fires when it is in the sights and walks up when none is near wins the arena; one who stands
-/// still is beaten by the enemies.
+/// still is beaten by the enemies; on a phone, the joystick walks and the look area turns.
 /// </summary>
 [Collection(BootCollection.Name)]
 public sealed class LevelOnePlayTests : IDisposable
@@ -160,6 +160,51 @@ public sealed class LevelOnePlayTests : IDisposable
         Assert.True(State == GameState.GameOver, $"the arena was still {State} after {GameTimeLimit} s\n" + string.Join("\n", _boot.Log.Lines.TakeLast(30)));
         Assert.True(Meta.gameResult.value == GameResult.Success, $"ended in {Meta.gameResult.value} after {_boot.World.Time.Time - start} s, {Contexts.sharedInstance.game.killedEnemies.value} killed\n" + string.Join("\n", _boot.Log.Lines.TakeLast(40)));
         Assert.True(Contexts.sharedInstance.game.killedEnemies.value >= 5);
+    }
+
+    [Fact]
+    public void On_a_phone_a_thumb_pushed_up_on_the_joystick_walks_the_player_and_a_drag_on_the_look_area_turns_the_view()
+    {
+        _boot.World.Services.Set(new Orvex.Common.RunningPlatform(Orvex.Common.GamePlatform.Android));
+        Devices.SetScreenSize(new Vector2(1280f, 720f));
+        EnterLevelOne();
+        var eye = Eye();
+        var start = eye.Position;
+        var forward = Flat(eye.Forward);
+        Touch(new TouchPoint(1, new Vector2(200f, 300f)));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Touch(new TouchPoint(1, new Vector2(200f, 300f + Math.Min(frame * 10f, 80f))));
+        }
+
+        Touch();
+        var walked = Vector3.Dot(eye.Position - start, forward);
+        Assert.True(walked > 1.5f, $"a second with the stick pushed up walked {walked:F2} m forward");
+
+        var facing = eye.Forward;
+        Touch(new TouchPoint(2, new Vector2(900f, 300f)));
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            Touch(new TouchPoint(2, new Vector2(900f + (frame * 8f), 300f)));
+        }
+
+        Touch();
+        Touch();
+        var turned = SignedYaw(facing, eye.Forward);
+        Assert.True(turned > 5f, $"dragging right on the look area turned the view by {turned:F1} degrees");
+    }
+
+    /// <summary>One frame in which exactly these fingers touch the screen.</summary>
+    private void Touch(params TouchPoint[] fingers)
+    {
+        Devices.BeginFrame();
+        Devices.ClearTouches();
+        foreach (var finger in fingers)
+        {
+            Devices.AddTouch(finger);
+        }
+
+        _boot.Host.Step(BootWorld.Frame);
     }
 
     [Fact]

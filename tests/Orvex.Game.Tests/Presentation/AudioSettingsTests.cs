@@ -28,7 +28,7 @@ public sealed class AudioSettingsTests : IDisposable
 
     private void Start()
     {
-        _rig.Steps.Add(new AudioSystem(_rig.Contexts));
+        _rig.Steps.Add(new SoundSettingsSystems(_rig.Contexts));
         _rig.Start();
         _rig.Step();
     }

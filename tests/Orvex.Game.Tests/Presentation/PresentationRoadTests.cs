@@ -121,6 +121,28 @@ public sealed class PresentationRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_changed_in_the_settings_of_the_pause_window_is_heard_and_stored_before_play_goes_on()
+    {
+        EnterLevel();
+        PressEscape();
+        Settle();
+        Tap("Settings");
+        Settle();
+        Assert.True(WindowNamed(UiSceneBuilder.SettingsWindowName).IsOpened);
+        Assert.Equal(0f, _boot.World.Time.TimeScale);
+        var storage = Core.Resolve<IStorageService>();
+        var mixer = Core.Resolve<Orvex.Engine.Audio.AudioMixer>();
+
+        Find("MusicVolume").GetComponentInChildren<Orvex.Engine.Ui.Selectables.Slider>()!.Value = -17f;
+        _boot.Host.RunFor(0.1f, BootWorld.Frame);
+
+        Assert.Equal(0f, _boot.World.Time.TimeScale);
+        Assert.Equal(-17f, storage.GetFloat(AudioSettingsKeys.MusicVolume, 0f));
+        Assert.True(mixer.GetFloat(Orvex.Engine.Audio.AudioMixer.MusicVolume, out var music));
+        Assert.Equal(-17f, music);
+    }
+
+    [Fact]
     public void On_the_map_escape_closes_the_settings_window_without_asking_to_quit_and_the_sliders_keep_the_stored_volume()
     {
         var meta = Meta;

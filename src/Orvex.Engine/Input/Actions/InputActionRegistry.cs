@@ -6,7 +6,8 @@ namespace Orvex.Engine.Input.Actions;
 /// Evaluates the world's enabled action assets once per frame, at the start of the frame right after the devices
 /// were read (a late <see cref="LoopPhase.PollInput"/> hook), so every reader of any asset sees this frame's input.
 /// Before the actions read, it takes the keyboard from them while a developer window wants it (the console) and
-/// the mouse while a developer window is under the pointer.
+/// the mouse while a developer window is under the pointer or while the mouse stands in for a finger (its presses
+/// are then touches on the on-screen controls, not clicks of the mouse bindings).
 /// </summary>
 public sealed class InputActionRegistry : ILoopHook
 {
@@ -50,9 +51,10 @@ public sealed class InputActionRegistry : ILoopHook
             guiWantsMouse = gui.WantsMouse;
         }
 
-        bool consoleOpen = world.Services.TryGet(out DevConsole.DeveloperConsole? console) && console.IsOpen;
-        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || consoleOpen;
-        Sources.Focus.MouseBlocked = guiWantsMouse;
+        bool hasConsole = world.Services.TryGet(out DevConsole.DeveloperConsole? console);
+        Sources.Focus.KeyboardBlocked = guiWantsKeyboard || (hasConsole && console!.WantsKeyboard);
+        bool mouseIsFinger = world.Services.TryGet(out Touch.FingerTracking? fingers) && fingers.MouseAsFinger;
+        Sources.Focus.MouseBlocked = guiWantsMouse || (hasConsole && console!.WantsPointer) || mouseIsFinger;
         Update();
     }
 

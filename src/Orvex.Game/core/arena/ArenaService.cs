@@ -1,4 +1,4 @@
-#nullable disable // nulls in this file are not annotated yet
+using System.Diagnostics.CodeAnalysis;
 using Orvex.Engine;
 using Orvex.Engine.Async;
 using Orvex.Engine.Diagnostics;
@@ -109,13 +109,13 @@ public class ArenaService
     public Task LoadArena(ArenaConfig arenaConfig) => LoadArena(arenaConfig, "No arena was given to load.");
 
     /// <summary>The arena of that scene name in the game mode, when it exists and its scene can be loaded.</summary>
-    public ArenaConfig FindLoadableArena(GameMode gameMode, string arenaName)
+    public ArenaConfig? FindLoadableArena(GameMode gameMode, string arenaName)
     {
         var arena = _arenasGameModeConfig.GetArenasConfig(gameMode)?.GetArenaByName(arenaName);
         return arena is not null && IsLoadable(arena) ? arena : null;
     }
 
-    public bool IsLoadable(ArenaConfig arena) => !string.IsNullOrEmpty(arena?.sceneName) && _world.Scenes.IsRegistered(arena.sceneName);
+    public bool IsLoadable([NotNullWhen(true)] ArenaConfig? arena) => !string.IsNullOrEmpty(arena?.sceneName) && _world.Scenes.IsRegistered(arena.sceneName);
 
     public bool IsLevelUnlocked(GameMode gameMode, int zone, int level)
     {
@@ -129,7 +129,7 @@ public class ArenaService
         return entity is not null && level < entity.maxUnlockedLevel.number;
     }
 
-    public MetaEntity GetZoneEntity(int zone, GameMode gameMode)
+    public MetaEntity? GetZoneEntity(int zone, GameMode gameMode)
     {
         foreach (var entity in _arenasZoneGroup)
         {
@@ -142,7 +142,7 @@ public class ArenaService
         return null;
     }
 
-    public MetaEntity GetCurrentZoneEntity()
+    public MetaEntity? GetCurrentZoneEntity()
     {
         var meta = _contexts.meta;
         return meta.hasGameMode ? GetZoneEntity(CurrentZone, meta.gameMode.current) : null;
@@ -152,7 +152,7 @@ public class ArenaService
     /// Records the load's task in the meta context at once, then awaits it. A load asked for while another runs
     /// waits for that one to end, so two arenas are never loading side by side.
     /// </summary>
-    private async Task LoadArena(ArenaConfig arenaConfig, string missing)
+    private async Task LoadArena(ArenaConfig? arenaConfig, string missing)
     {
         var task = LoadAfter(_lastLoad, arenaConfig, missing);
         _lastLoad = task;
@@ -160,7 +160,7 @@ public class ArenaService
         await task;
     }
 
-    private async Task LoadAfter(Task running, ArenaConfig arenaConfig, string missing)
+    private async Task LoadAfter(Task running, ArenaConfig? arenaConfig, string missing)
     {
         if (!running.IsCompleted)
         {
@@ -178,7 +178,7 @@ public class ArenaService
         await PerformArenaConfigLoad(arenaConfig, missing);
     }
 
-    private async Task PerformArenaConfigLoad(ArenaConfig arenaConfig, string missing)
+    private async Task PerformArenaConfigLoad(ArenaConfig? arenaConfig, string missing)
     {
         if (arenaConfig is null)
         {

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Assets;
 using Orvex.Engine.Scenes;
 
@@ -16,7 +15,7 @@ public abstract class ParvaneAssetReference<T> : AssetReference where T : class
     }
 
     /// <summary>Hands the asset to <paramref name="onLoad"/> (which may be null), loading it first if need be.</summary>
-    public void GetAsset(AssetLoader assets, Action<T> onLoad)
+    public void GetAsset(AssetLoader assets, Action<T>? onLoad)
     {
         ArgumentNullException.ThrowIfNull(assets);
         if (!OperationHandle.IsValid)
@@ -34,9 +33,9 @@ public abstract class ParvaneAssetReference<T> : AssetReference where T : class
         }
     }
 
-    private void Deliver(AssetHandle handle, Action<T> onLoad, AssetLoader assets)
+    private void Deliver(AssetHandle handle, Action<T>? onLoad, AssetLoader assets)
     {
-        object result = handle.Result;
+        object? result = handle.Result;
         if (result == null || result is EngineObject { IsDestroyed: true })
         {
             assets.World.Log.Warning($"Asset {AssetGUID} ({typeof(T).Name}) is not available: its load gave no asset.");

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Common;
 using Orvex.Engine;
 using Orvex.Engine.Injection;
@@ -17,7 +16,7 @@ public sealed class GameProjectContext
     public const string SceneName = "Project";
 
     private readonly World _world;
-    private DiContainer _container;
+    private DiContainer? _container;
 
     public GameProjectContext(World world)
     {
@@ -48,7 +47,7 @@ public sealed class GameProjectContext
     public static GameProjectContext Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out GameProjectContext context))
+        if (!world.Services.TryGet(out GameProjectContext? context))
         {
             throw new InvalidOperationException("This world has no project context: the game registers one when it is set up (GameBoot.Register).");
         }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Animation;
 
 namespace Orvex;
@@ -10,7 +9,7 @@ public sealed class AddAnimatorComponent : IGameObjectEntity
 
     public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
     {
-        Animator animator = goe.GameObject.GetComponentInChildren<Animator>();
+        Animator? animator = goe.GameObject.GetComponentInChildren<Animator>();
         if (animator == null)
         {
             goe.Log.Error(NotFound);

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Text.Json.Serialization;
 using Orvex.Common;
 using Orvex.Engine.Storage;
@@ -16,7 +15,7 @@ public class ABTestConfigMap
 
     public bool forceDefault;
 
-    public GameConfiguration defaultConfig;
+    public GameConfiguration defaultConfig = new();
 
     public List<ConfigVariant> variants = new();
 
@@ -31,11 +30,11 @@ public class ABTestConfigMap
         return this;
     }
 
-    private ABTestSelector _abTestSelector;
-    private PreferenceStore _preferences;
+    private ABTestSelector? _abTestSelector;
+    private PreferenceStore? _preferences;
 
     /// <summary>The variant of the current cohort; null when the cohort names none.</summary>
-    public ConfigVariant CurrentVariant
+    public ConfigVariant? CurrentVariant
     {
         get
         {
@@ -58,7 +57,7 @@ public class ABTestConfigMap
     }
 
     /// <summary>The store of the debug cohort and the selector that picks the cohort otherwise (which may be null).</summary>
-    public void Init(PreferenceStore preferences, ABTestSelector abTestSelector)
+    public void Init(PreferenceStore preferences, ABTestSelector? abTestSelector)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _abTestSelector = abTestSelector;
@@ -92,7 +91,7 @@ public class ABTestConfigMap
     /// override takes the place of the first asset of exactly its type; an override of a type the default does not
     /// hold is dropped. The default is left as it is.
     /// </summary>
-    public GameConfiguration MergeVariant(ConfigVariant variant)
+    public GameConfiguration MergeVariant(ConfigVariant? variant)
     {
         if (variant is null)
         {

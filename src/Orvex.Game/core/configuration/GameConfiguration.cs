@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>Data asset listing the configuration assets of one playable configuration, in authoring order.</summary>
@@ -7,7 +6,7 @@ public class GameConfiguration
     public List<object> configs = new();
 
     /// <summary>The first config that is a T (or derives from it); null when none is.</summary>
-    public T GetConfig<T>() where T : class
+    public T? GetConfig<T>() where T : class
     {
         for (int i = 0; i < configs.Count; i++)
         {

@@ -77,5 +77,6 @@ public static class GameConfigurationAssets
         assets.Register<SmartReference>();
         assets.Register<UiConfig>();
         assets.Register<RadarConfig>();
+        assets.Register<SimpleTextMeshVfxConfig>();
     }
 }

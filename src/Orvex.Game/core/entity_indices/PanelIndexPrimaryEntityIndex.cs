@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Ecs;
 
 namespace Orvex;
@@ -16,5 +15,5 @@ public sealed class PanelIndexPrimaryEntityIndex : PrimaryEntityIndex<UiEntity, 
     }
 
     /// <summary>The panel whose <c>Index</c> is <paramref name="index"/>, or null.</summary>
-    public UiEntity GetPanelEntityWithIndex(int index) => GetEntity(index);
+    public UiEntity? GetPanelEntityWithIndex(int index) => GetEntity(index);
 }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>Where each option is kept in the preference store, and how its value is written there.</summary>
@@ -8,7 +7,7 @@ public static class GameOptionKeys
     public const string Off = "False";
 
     /// <summary>The key of an option; null for an option that is not stored.</summary>
-    public static string KeyOf(GameOption option) => option switch
+    public static string? KeyOf(GameOption option) => option switch
     {
         GameOption.Vibrations => SaveKeys.vibrationSettingKey,
         GameOption.BallOutline => SaveKeys.ballOutlineSettingKey,
@@ -18,5 +17,5 @@ public static class GameOptionKeys
     public static string TextOf(bool value) => value ? On : Off;
 
     /// <summary>Only the exact text "True" reads as on.</summary>
-    public static bool IsOn(string text) => string.Equals(text, On, StringComparison.Ordinal);
+    public static bool IsOn(string? text) => string.Equals(text, On, StringComparison.Ordinal);
 }

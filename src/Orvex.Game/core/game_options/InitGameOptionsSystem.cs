@@ -30,5 +30,5 @@ public sealed class InitGameOptionsSystem : IInitializeSystem
     }
 
     private static bool Read(PreferenceStore preferences, GameOption option) =>
-        GameOptionKeys.IsOn(preferences.GetString(GameOptionKeys.KeyOf(option), GameOptionKeys.On));
+        GameOptionKeys.KeyOf(option) is not { } key || GameOptionKeys.IsOn(preferences.GetString(key, GameOptionKeys.On));
 }

@@ -71,7 +71,12 @@ public class GameStateService
         _log.Info("Game state: " + GameStateNames.Of(newState));
     }
 
-    public void SetGameResult(GameResult result) => _contexts.meta.ReplaceGameResult(result);
+    /// <summary>Sets the result of the game now; it is written to the log ("Game result: Success").</summary>
+    public void SetGameResult(GameResult result)
+    {
+        _contexts.meta.ReplaceGameResult(result);
+        _log.Info("Game result: " + result);
+    }
 
     /// <summary>Posts a request for a state; the game-state systems carry it out in the next physics step.</summary>
     public void RequestStateChange(GameState newState) => _contexts.input.CreateEntity().AddGameStateChangeRequest(newState);

@@ -3,8 +3,8 @@ using Orvex.Presentation;
 namespace Orvex;
 
 /// <summary>
-/// Everything the game does once per rendered frame: input first, then the user interface and the player's looking
-/// around, then the user interface's event systems and cleanups.
+/// Everything the game does once per rendered frame: input first, then the user interface, the sound settings and
+/// the player's looking around, then the user interface's event systems and cleanups.
 /// </summary>
 public sealed class VariableStepSystems : InjectableFeature
 {
@@ -14,6 +14,7 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new InputEventSystems(contexts));
         Add(new UiSystem(contexts));
         Add(new UiVariableStepSystem(contexts));
+        Add(new SoundSettingsSystems(contexts));
         Add(new PlayerVariableSystems(contexts));
         Add(new CharacterVariableSystems(contexts));
         Add(new UiEventSystems(contexts));

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Reflection;
 using Orvex.Common;
 using Orvex.Engine.Ecs;
@@ -20,7 +19,7 @@ public abstract class SaveComponentSystem<TEntity> : ReactiveSystem<TEntity> whe
     protected readonly Contexts _contexts;
     protected readonly IContext<TEntity> _context;
     protected readonly string _saveKey;
-    protected IMatcher<TEntity> _matcher;
+    private IMatcher<TEntity>? _matcher;
 
     [Inject] protected IStorageService _storage;
 
@@ -31,13 +30,15 @@ public abstract class SaveComponentSystem<TEntity> : ReactiveSystem<TEntity> whe
         _saveKey = saveKey;
     }
 
+    /// <summary>Matches the entities that hold the saved component.</summary>
+    private IMatcher<TEntity> SavedMatcher => _matcher ??= Matcher<TEntity>.AllOf(GetComponentIDX());
+
     /// <summary>The index of the saved component in its context's lookup.</summary>
     protected abstract int GetComponentIDX();
 
     protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context)
     {
-        _matcher = Matcher<TEntity>.AllOf(GetComponentIDX());
-        return context.CreateCollector(_matcher.AddedOrRemoved());
+        return context.CreateCollector(SavedMatcher.AddedOrRemoved());
     }
 
     protected override bool Filter(TEntity entity) => true;
@@ -53,7 +54,7 @@ public abstract class SaveComponentSystem<TEntity> : ReactiveSystem<TEntity> whe
         for (int i = 0; i < entities.Count; i++)
         {
             TEntity entity = entities[i];
-            if (entity.isEnabled && _matcher.Matches(entity))
+            if (entity.isEnabled && SavedMatcher.Matches(entity))
             {
                 Write(entity);
                 return;
@@ -61,7 +62,7 @@ public abstract class SaveComponentSystem<TEntity> : ReactiveSystem<TEntity> whe
         }
 
         // None of the collected holds it any more: keep what another holder has, delete only when none does.
-        IGroup<TEntity> holders = _context.GetGroup(_matcher);
+        IGroup<TEntity> holders = _context.GetGroup(SavedMatcher);
         if (holders.count == 0)
             _storage.DeleteKey(_saveKey);
         else
@@ -69,5 +70,5 @@ public abstract class SaveComponentSystem<TEntity> : ReactiveSystem<TEntity> whe
     }
 
     private void Write(TEntity entity) =>
-        _storage.SetObject(_saveKey, Clone.Invoke(entity.GetComponent(GetComponentIDX()), null));
+        _storage.SetObject(_saveKey, Clone.Invoke(entity.GetComponent(GetComponentIDX()), null)!);
 }

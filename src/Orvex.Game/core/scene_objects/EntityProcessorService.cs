@@ -1,4 +1,4 @@
-#nullable disable // nulls in this file are not annotated yet
+using System.Diagnostics.CodeAnalysis;
 using Orvex.Engine.Scenes;
 
 namespace Orvex;
@@ -23,7 +23,7 @@ public sealed class EntityProcessorService
     /// <exception cref="KeyNotFoundException">No processor has that name.</exception>
     public IGameObjectEntity GetProcessorByName(string name) => _dict[name];
 
-    public bool TryGetProcessorByName(string name, out IGameObjectEntity processor)
+    public bool TryGetProcessorByName(string? name, [NotNullWhen(true)] out IGameObjectEntity? processor)
     {
         if (name != null)
             return _dict.TryGetValue(name, out processor);

@@ -21,7 +21,7 @@ public static class CoreScene
     public const string DialogCanvasName = "DialogCanvas";
     public const string ModalRootName = "ModalWindowRoot";
 
-    public static void Build(Scene scene, DiContainer parentContainer)
+    public static void Build(Scene scene, DiContainer? parentContainer)
     {
         var context = scene.CreateGameObject("CoreContext").AddComponent<SceneContext>();
         var world = context.World;

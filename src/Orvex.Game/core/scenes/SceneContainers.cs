@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 using Orvex.Engine.Injection;
 
@@ -8,7 +7,7 @@ namespace Orvex;
 public static class SceneContainers
 {
     /// <summary>The container of the first scene context of the loaded scene of that name; null when the scene is not loaded or its context has not run.</summary>
-    public static DiContainer Of(World world, string sceneName)
+    public static DiContainer? Of(World world, string sceneName)
     {
         var scene = world.Scenes.GetSceneByName(sceneName);
         if (scene is null)

@@ -9,8 +9,9 @@ namespace Orvex;
 
 /// <summary>
 /// Every frame in gameplay, writes the player's actions into the input entity: move and look values, the held
-/// sprint, crouch and equip controls, and the one-step flags of what was triggered this frame (jump, shoot, punch,
-/// push, grab, swipe force), with automatic fire and punch and the delayed automatic action. Outside gameplay it
+/// sprint, crouch and equip controls (crouch is cleared only on the frame it is let go, since the look area's
+/// flick can ask for it too), and the one-step flags of what was triggered this frame (jump, shoot, punch, push,
+/// grab, swipe force), with automatic fire and punch and the delayed automatic action. Outside gameplay it
 /// writes nothing, except once when gameplay is left: the move and look values go back to zero and every player
 /// character's motor input is cleared, so nothing keeps walking or turning through game over into the next arena.
 /// It reads an action map of its own, which agrees with every other instance on the frame's input.
@@ -24,6 +25,7 @@ public sealed class CaptureInputSystem : IExecuteSystem, ITearDownSystem
     private FrameTimer _frameTimer = null!;
     private PlayerInputActions? _actions;
     private bool _wasInGameplay;
+    private bool _crouchWasHeld;
 
     public CaptureInputSystem(Contexts contexts)
     {
@@ -86,7 +88,15 @@ public sealed class CaptureInputSystem : IExecuteSystem, ITearDownSystem
             input.isInputJump = true;
         }
 
-        input.isInputCrouch = player.Crouch.IsPressed();
+        // Held, crouch is written every frame; let go, it is cleared on that frame only, so a crouch that the look
+        // area's downward flick asked for earlier in the frame survives to the next fixed step.
+        bool crouchHeld = player.Crouch.IsPressed();
+        if (crouchHeld || _crouchWasHeld)
+        {
+            input.isInputCrouch = crouchHeld;
+        }
+
+        _crouchWasHeld = crouchHeld;
         // Held, the trigger keeps asking: the gun fires at its own cadence for as long as it is down.
         if (player.Shoot.IsPressed() || player.Shoot.WasPerformedThisFrame() || (input.isInputAutoFire && _inputConfig.autoFire))
         {

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex;
 
 /// <summary>Window requests by the smart reference of the window.</summary>
@@ -27,7 +26,7 @@ public sealed partial class InputEntity
         }
     }
 
-    static UiEntity FindWindow(SmartReference referenceToWindow, string request)
+    static UiEntity? FindWindow(SmartReference? referenceToWindow, string request)
     {
         var contexts = Contexts.sharedInstance;
         var window = referenceToWindow == null ? null : contexts.ui.GetEntityWithSmartReference(referenceToWindow);

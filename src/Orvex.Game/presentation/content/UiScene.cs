@@ -1,7 +1,7 @@
 #nullable enable
 namespace Orvex;
 
-/// <summary>The windows and overlays that live for the whole run: pause, settings, the gameplay hint, the HUD and the transition overlay.</summary>
+/// <summary>The windows and overlays that live for the whole run: pause, settings, the gameplay hint, the HUD, the on-screen touch controls and the transition overlay.</summary>
 public sealed class UiScene : SceneData
 {
     public string panelColor = "#1E2B38";
@@ -24,7 +24,7 @@ public sealed class UiScene : SceneData
     public string vibrationLabel = "Vibration";
     public string autoFireLabel = "Auto fire";
     public string gestureLabel = "Gesture steering";
-    public string gameplayHint = "Esc: pause";
+    public string gameplayHint = "WASD move   Space jump   Shift sprint   Ctrl slide\nClick shoot   Q punch   R hands free   Esc pause";
     public float sliderMinimumDb = -40f;
     public string overlayColor = "#0B0F14";
     public string hudAccentColor = "#FFD633";
@@ -41,4 +41,5 @@ public sealed class UiScene : SceneData
     public string hudNextWaveText = "Next wave {0}";
     public string hudObjectiveText = "Survive {0} waves!";
     public string hudWaveClearedText = "Wave cleared!";
+    public TouchControlsLayout touchControls = new();
 }

@@ -5,13 +5,16 @@ using Orvex.Engine;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
+using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Ui.Typography;
 
 namespace Orvex;
 
 /// <summary>
 /// Builds the interface scene, loaded beside the core scene for the whole run: the pause window (resume, settings,
-/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), a hint shown during gameplay, the HUD, and
-/// the transition overlay.
+/// back to the map), the settings window (music and sound-effect volumes, music on or off, look sensitivity, vibration, auto fire and gesture steering), the controls shown during gameplay, the HUD, the
+/// on-screen touch controls (on a phone or with --touch), the transition overlay, and the spawner of floating texts.
+/// Its container binds the display checker.
 /// </summary>
 public static class UiSceneBuilder
 {
@@ -23,6 +26,7 @@ public static class UiSceneBuilder
     public const int WindowSortOrder = 300;
     public const int OverlaySortOrder = 900;
     public const int HudSortOrder = 100;
+    public const int TouchControlsSortOrder = 150;
 
     public static void Register(World world)
     {
@@ -33,7 +37,7 @@ public static class UiSceneBuilder
 
     public static void Build(Scene scene, World world, UiScene data)
     {
-        ContentSceneContext.Add(scene, world);
+        ContentSceneContext.Add(scene, world).InstallerTypes.Add(typeof(DisplayCheckerInstaller));
         var assets = GameConfigurationAssets.Of(world);
         var pauseRef = assets.Load<SmartReference>(PauseWindowRef);
         var settingsRef = assets.Load<SmartReference>(SettingsWindowRef);
@@ -47,7 +51,21 @@ public static class UiSceneBuilder
         BuildSettingsWindow(scene, data, settingsRef, dim, panel, button, text);
         BuildGameplayHint(scene, data, text);
         HudBuilder.Build(scene, data, HudSortOrder);
+        TouchControlsBuilder.Build(scene, data.touchControls, TouchControlsSortOrder);
         BuildOverlay(scene, data);
+        BuildFloatingTexts(scene, world);
+    }
+
+    /// <summary>The spawner of floating texts in the world, with the template it reuses.</summary>
+    private static void BuildFloatingTexts(Scene scene, World world)
+    {
+        var template = world.CreateTemplate("FloatingText");
+        var text = template.AddComponent<WorldSpaceText>();
+        text.FontSize = 0.45f;
+        text.OutlineWidth = 2f;
+        var vfx = template.AddComponent<TextMeshVfx>();
+        vfx.textMesh = text;
+        scene.CreateGameObject("TextMeshVfxSpawner").AddComponent<TextMeshVfxSpawner>().prefab = vfx;
     }
 
     private static void BuildPauseWindow(Scene scene, UiScene data, SmartReference pauseRef, SmartReference settingsRef, Color dim, Color panel, Color button,
@@ -91,14 +109,21 @@ public static class UiSceneBuilder
             .GameObject.AddComponent<WindowCloseButton>();
     }
 
-    /// <summary>A line in a corner during gameplay only: which key pauses.</summary>
+    /// <summary>
+    /// The controls in the bottom-left corner during gameplay only. On a landscape screen the corner is laid out
+    /// against the display's reference resolution, so the lines read larger than the windows' text.
+    /// </summary>
     private static void BuildGameplayHint(Scene scene, UiScene data, Color text)
     {
         var canvas = SceneUi.Canvas(scene, "GameplayHint", WindowSortOrder - 10);
         canvas.GameObject.GetComponent<GraphicRaycaster>()!.Enabled = false;
-        var rect = SceneUi.Element(canvas, "Hint", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(260f, 40f), new Vector2(150f, -30f));
+        canvas.GameObject.AddComponent<DisplayScaler>();
+        var rect = SceneUi.Element(canvas, "Hint", Vector2.Zero, Vector2.Zero, new Vector2(560f, 60f), new Vector2(296f, 42f));
         rect.GameObject.AddComponent<CanvasGroup>().SetActive(false);
-        SceneUi.Text(rect, data.gameplayHint, 22f, text with { A = 0.8f });
+        var hint = SceneUi.Text(rect, data.gameplayHint, 16f, text with { A = 0.85f });
+        hint.Alignment = TextAlignment.BottomLeft;
+        hint.WordWrap = false;
+        hint.OutlineWidth = 1.5f;
         rect.GameObject.AddComponent<GameStateCanvasGroup>().states = new List<GameState> { GameState.Gameplay };
     }
 

@@ -27,7 +27,9 @@ public static class HudBuilder
 
         var canvas = SceneUi.Canvas(scene, CanvasName, sortOrder);
         canvas.GameObject.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        // On a landscape screen the HUD keeps clear of the screen's edges.
         var root = SceneUi.Fill(canvas, "HudRoot");
+        root.GameObject.AddComponent<RectTransformScaler>();
         root.GameObject.AddComponent<CanvasGroup>().SetActive(false);
         root.GameObject.AddComponent<GameStateCanvasGroup>().states = new List<GameState> { GameState.Gameplay };
 

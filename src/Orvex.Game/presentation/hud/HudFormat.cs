@@ -19,20 +19,36 @@ public static class HudFormat
     /// A countdown as "ss:ff" (seconds and hundredths) under a minute, and as whole "mm:ss" from a minute up, so that
     /// 65 s reads 01:05 rather than losing its minute. Negative and non-numbers read as 00:00.
     /// </summary>
-    public static string Countdown(float seconds)
+    public static string Countdown(float seconds) => CountdownOfKey(CountdownKey(seconds));
+
+    /// <summary>
+    /// What the countdown text of <paramref name="seconds"/> depends on, as one number: the hundredths under a minute
+    /// (0 for nothing left), minus the whole seconds from a minute up. Equal keys read the same.
+    /// </summary>
+    public static int CountdownKey(float seconds)
     {
         if (!(seconds > 0f))
         {
-            return "00:00";
+            return 0;
         }
 
         if (seconds >= 60f)
         {
-            var whole = (int)MathF.Floor(seconds);
+            return -(int)MathF.Min(MathF.Floor(seconds), 9_999_999f);
+        }
+
+        return (int)MathF.Floor(seconds * 100f + 0.0001f);
+    }
+
+    /// <summary>The countdown text of a key from <see cref="CountdownKey"/>.</summary>
+    public static string CountdownOfKey(int key)
+    {
+        if (key < 0)
+        {
+            var whole = -key;
             return $"{whole / 60:00}:{whole % 60:00}";
         }
 
-        var hundredths = (int)MathF.Floor(seconds * 100f + 0.0001f);
-        return $"{hundredths / 100:00}:{hundredths % 100:00}";
+        return $"{key / 100:00}:{key % 100:00}";
     }
 }

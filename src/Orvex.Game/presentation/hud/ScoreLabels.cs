@@ -3,6 +3,7 @@ using Orvex.Engine.Injection;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Tweening;
 using Orvex.Engine.Ui.Graphics;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -16,6 +17,9 @@ public abstract class BaseAccentLabel : GameplayWidget
 
     private Sequence _accent;
     private bool _hasAccent;
+
+    [OwnedState]
+    private readonly HudTextCache _texts = new();
 
     protected override void OnWidgetDestroyed()
     {
@@ -43,11 +47,14 @@ public abstract class BaseAccentLabel : GameplayWidget
         }
     }
 
+    /// <summary>The texts this label has shown, kept by value.</summary>
+    protected HudTextCache Texts => _texts;
+
     protected void Show(string format, int value)
     {
         if (label != null)
         {
-            label.Value = HudText.Format(format, value);
+            label.Value = _texts.Of(format, value);
         }
     }
 }
@@ -110,7 +117,7 @@ public class KilledEnemiesThresholdLabel : BaseAccentLabel, IAnyWaveKilledEnemie
     {
         if (label != null)
         {
-            label.Value = HudText.Format(text, _waveService.GetWaveKilledEnemies(), _waveService.GetEnemyToKil());
+            label.Value = Texts.Of(text, _waveService.GetWaveKilledEnemies(), _waveService.GetEnemyToKil());
         }
 
         Animate();

@@ -6,6 +6,7 @@ using Orvex.Engine.Tweening;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 using Orvex.Engine.Ui.Typography;
+using Orvex.Engine.Scenes.Cloning;
 
 namespace Orvex;
 
@@ -20,6 +21,9 @@ public class DifficultyLevelWidget : GameplayWidget, IAnyWaveListener, IAnyChang
 
     private Sequence _accent;
     private bool _hasAccent;
+
+    [OwnedState]
+    private readonly HudTextCache _texts = new();
 
     protected override void OnWidgetDestroyed()
     {
@@ -59,7 +63,7 @@ public class DifficultyLevelWidget : GameplayWidget, IAnyWaveListener, IAnyChang
     {
         if (difficultyLabel != null)
         {
-            difficultyLabel.Value = HudText.Format(difficultyText, value + 1);
+            difficultyLabel.Value = _texts.Of(difficultyText, value + 1);
             difficultyLabel.Alignment = TextAlignment.Center;
         }
 
@@ -80,6 +84,9 @@ public class NextWaveCounterWidget : GameplayWidget, IAnyChangeWaveRequestListen
     public Text? nextWaveLabel;
     public CanvasGroup? canvasGroup;
     public string nextWaveText = "Next wave {0}";
+
+    [OwnedState]
+    private readonly HudTextCache _texts = new();
 
     protected override void OnInit()
     {
@@ -110,7 +117,7 @@ public class NextWaveCounterWidget : GameplayWidget, IAnyChangeWaveRequestListen
     {
         if (nextWaveLabel != null)
         {
-            nextWaveLabel.Value = HudText.Format(nextWaveText, HudFormat.Countdown(value));
+            nextWaveLabel.Value = _texts.Countdown(nextWaveText, value);
         }
     }
 }
@@ -127,6 +134,9 @@ public class ObjectiveWidget : GameplayWidget
     private WaveService _waveService = null!;
     private Sequence _accent;
     private bool _hasAccent;
+
+    [OwnedState]
+    private readonly HudTextCache _texts = new();
 
     protected override void OnWidgetDestroyed()
     {
@@ -170,7 +180,7 @@ public class ObjectiveWidget : GameplayWidget
         canvasGroup?.SetActive(true);
         if (objectiveLabel != null)
         {
-            objectiveLabel.Value = HudText.Format(difficultyText, _waveService.GetWaves() + 1);
+            objectiveLabel.Value = _texts.Of(difficultyText, _waveService.GetWaves() + 1);
         }
 
         if (_hasAccent)

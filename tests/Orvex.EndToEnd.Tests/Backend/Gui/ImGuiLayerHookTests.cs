@@ -16,7 +16,7 @@ public sealed class ImGuiLayerHookTests : IDisposable
     private static readonly Vector2 Screen = new(1280, 720);
 
     private readonly World world = new(new WorldOptions { LogSinks = [new MemoryLogSink()] });
-    private readonly FakePlatform platform = new();
+    private readonly FakeImGuiPlatform platform = new();
     private readonly TextFieldWindow window = new();
     private readonly InputSnapshot input;
     private readonly ImGuiLayer layer;
@@ -117,34 +117,6 @@ public sealed class ImGuiLayerHookTests : IDisposable
             }
 
             ImGui.End();
-        }
-    }
-
-    /// <summary>A window that is always focused, takes typed text from a queue and draws nothing.</summary>
-    private sealed unsafe class FakePlatform : IImGuiPlatform
-    {
-        private readonly Queue<int> typed = new();
-
-        public int DrawnFrames { get; private set; }
-
-        public bool IsWindowFocused => true;
-
-        public void Type(string text)
-        {
-            foreach (char c in text)
-            {
-                typed.Enqueue(c);
-            }
-        }
-
-        public IntPtr CreateFontTexture(byte* pixels, int width, int height) => 1;
-
-        public int NextTypedCharacter() => typed.Count > 0 ? typed.Dequeue() : 0;
-
-        public void Draw(ImDrawDataPtr data) => DrawnFrames++;
-
-        public void Dispose()
-        {
         }
     }
 }

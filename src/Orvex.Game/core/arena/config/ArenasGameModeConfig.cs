@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>
@@ -11,7 +10,7 @@ public class ArenasGameModeConfig
     public bool isDummy;
 
     /// <summary>The title-screen scene.</summary>
-    public ArenaConfig titleSceen;
+    public ArenaConfig? titleSceen;
 
     /// <summary>One entry per game mode.</summary>
     public List<GameModeZone> gameModeZones = new();
@@ -20,7 +19,7 @@ public class ArenasGameModeConfig
     public float gameOverDelay = 10f;
 
     /// <summary>The first entry for the mode; null when there is none.</summary>
-    public GameModeZone GetArenasConfig(GameMode gameMode)
+    public GameModeZone? GetArenasConfig(GameMode gameMode)
     {
         foreach (var entry in gameModeZones)
         {
@@ -34,10 +33,10 @@ public class ArenasGameModeConfig
     }
 
     /// <summary>The zone of the mode, clamped to its zones; null when the mode has no entry or no zone.</summary>
-    public ZoneConfig GetArenasConfig(GameMode gameMode, int zone) => GetArenasConfig(gameMode)?.GetArenasConfig(zone);
+    public ZoneConfig? GetArenasConfig(GameMode gameMode, int zone) => GetArenasConfig(gameMode)?.GetArenasConfig(zone);
 
     /// <summary>The arena of the level in that zone of the mode; null when any of them is missing.</summary>
-    public ArenaConfig GetArenaConfig(GameMode gameMode, int zone, int level) => GetArenasConfig(gameMode, zone)?.GetArenaConfig(level);
+    public ArenaConfig? GetArenaConfig(GameMode gameMode, int zone, int level) => GetArenasConfig(gameMode, zone)?.GetArenaConfig(level);
 
     /// <summary>Every arena named in the configuration: the title, then each zone's map and arenas, each scene once.</summary>
     public List<ArenaConfig> AllArenas()
@@ -70,7 +69,7 @@ public class ArenasGameModeConfig
         return found;
     }
 
-    private static void AddOnce(ArenaConfig arena, List<ArenaConfig> found, HashSet<string> names)
+    private static void AddOnce(ArenaConfig? arena, List<ArenaConfig> found, HashSet<string> names)
     {
         if (arena?.sceneName is { } name && names.Add(name))
         {

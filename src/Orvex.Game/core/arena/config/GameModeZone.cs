@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex;
 
 /// <summary>The zones of one game mode, in play order; the index in the list is the zone number.</summary>
@@ -9,7 +8,7 @@ public class GameModeZone
     public List<ZoneConfig> zones = new();
 
     /// <summary>The zone of that number, clamped to the zones there are; null when the mode has no zone.</summary>
-    public ZoneConfig GetArenasConfig(int zone)
+    public ZoneConfig? GetArenasConfig(int zone)
     {
         if (zones.Count == 0)
         {
@@ -20,7 +19,7 @@ public class GameModeZone
     }
 
     /// <summary>The first arena of that scene name, searching the zones in order; null when no zone has one.</summary>
-    public ArenaConfig GetArenaByName(string arenaName)
+    public ArenaConfig? GetArenaByName(string arenaName)
     {
         foreach (var zone in zones)
         {

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Text.Json.Serialization;
 
 namespace Orvex;
@@ -8,10 +7,10 @@ public class ZoneConfig
 {
     /// <summary>The asset's name in the content folder.</summary>
     [JsonIgnore]
-    public string name;
+    public string name = "";
 
     /// <summary>The zone's map scene.</summary>
-    public ArenaConfig sagaMap;
+    public ArenaConfig? sagaMap;
 
     /// <summary>The zone's arenas; level n plays arena n modulo the count, so levels past the last start over.</summary>
     public List<ArenaConfig> arenas = new();
@@ -24,7 +23,7 @@ public class ZoneConfig
     }
 
     /// <summary>The arena of the level; null when the zone has none. A negative level wraps from the end.</summary>
-    public ArenaConfig GetArenaConfig(int level)
+    public ArenaConfig? GetArenaConfig(int level)
     {
         if (arenas.Count == 0)
         {
@@ -41,7 +40,7 @@ public class ZoneConfig
     }
 
     /// <summary>The first arena whose scene has exactly that name; null when none has.</summary>
-    public ArenaConfig GetArenaByName(string arenaName)
+    public ArenaConfig? GetArenaByName(string arenaName)
     {
         foreach (var arena in arenas)
         {

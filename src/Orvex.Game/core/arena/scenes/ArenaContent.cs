@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 using Orvex.Engine.Scenes;
 
@@ -33,7 +32,7 @@ public static class ArenaContent
         world.Scenes.SceneLoaded += scene => AddCurtain(world, scene, curtain);
     }
 
-    private static void RegisterScenes(World world, ArenasGameModeConfig config, string contentDirectory)
+    private static void RegisterScenes(World world, ArenasGameModeConfig? config, string contentDirectory)
     {
         if (config is null)
         {

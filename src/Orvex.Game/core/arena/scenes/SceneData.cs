@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -9,7 +8,7 @@ namespace Orvex;
 /// <summary>The description of a content scene, read from content/scenes/NAME.json; "type" says which builder reads it.</summary>
 public class SceneData
 {
-    public string type;
+    public string type = "";
 
     /// <summary>Reads the scene file of that name as the given description type, checking its "type".</summary>
     public static T Load<T>(string contentDirectory, string sceneName)
@@ -21,7 +20,7 @@ public class SceneData
             throw new FileNotFoundException($"The scene description '{sceneName}' ({path}) does not exist.", path);
         }
 
-        T data;
+        T? data;
         try
         {
             data = JsonSerializer.Deserialize<T>(File.ReadAllText(path), ContentJson.Options);
@@ -41,7 +40,7 @@ public class SceneData
     }
 
     /// <summary>The "type" of a scene file, to choose its builder.</summary>
-    public static string TypeOf(string contentDirectory, string sceneName)
+    public static string? TypeOf(string contentDirectory, string sceneName)
     {
         var path = Path.Combine(contentDirectory, "scenes", sceneName + ".json");
         if (!File.Exists(path))
@@ -53,9 +52,9 @@ public class SceneData
         return document.RootElement.TryGetProperty("type", out var type) ? type.GetString() : null;
     }
 
-    internal static Color ColorOf(string hex, Color fallback) => string.IsNullOrEmpty(hex) ? fallback : Color.FromHex(hex);
+    internal static Color ColorOf(string? hex, Color fallback) => string.IsNullOrEmpty(hex) ? fallback : Color.FromHex(hex);
 
-    internal static Vector3 VectorOf(float[] values, Vector3 fallback) => values is { Length: 3 } ? new Vector3(values[0], values[1], values[2]) : fallback;
+    internal static Vector3 VectorOf(float[]? values, Vector3 fallback) => values is { Length: 3 } ? new Vector3(values[0], values[1], values[2]) : fallback;
 }
 
 /// <summary>The title screen: the game's name, a line under it and the colours.</summary>

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Globalization;
 using System.Numerics;
 using Orvex.Common;
@@ -91,7 +90,9 @@ public static class ZoneMapSceneBuilder
             return;
         }
 
-        var label = button.Transform.Find(SceneUi.ButtonLabelName).GameObject.AddComponent<LocalizeLabel>();
+        var labelText = button.Transform.Find(SceneUi.ButtonLabelName)
+            ?? throw new InvalidOperationException($"The level button '{button.GameObject.Name}' has no '{SceneUi.ButtonLabelName}' child to localize.");
+        var label = labelText.GameObject.AddComponent<LocalizeLabel>();
         label.LocalizeCode = code + "+\" " + number.ToString(CultureInfo.InvariantCulture) + "\"";
     }
 }

@@ -1,6 +1,0 @@
-namespace Orvex;
-
-/// <summary>The on-screen joystick.</summary>
-public class VirtualJoystick
-{
-}
