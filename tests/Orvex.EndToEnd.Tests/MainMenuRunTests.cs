@@ -59,29 +59,15 @@ public class MainMenuRunTests
         ProcessResult run = await game.WaitAsync(TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(Share(levels, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) > 0.8, "no level 1 button on the middle panel");
-        Assert.True(Share(levels, 500, RowTop + 4, 40, 6, Highlight) > 0.8, "the row's highlight is not under the middle button");
+        Assert.True(ShareOf(levels, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) > 0.8, "no level 1 button on the middle panel");
+        Assert.True(ShareOf(levels, 500, RowTop + 4, 40, 6, Highlight) > 0.8, "the row's highlight is not under the middle button");
         Assert.True(Share(levels, 300, 200, 680, 200, p => !IsNear(p, ButtonBlue, 40)) > 0.2, "no scene behind the level buttons");
-        Assert.True(Share(settings, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) < 0.2, "the level buttons stayed after the drag");
-        Assert.True(Share(settings, 500, 340, 40, 20, ButtonBlue) > 0.8, "no settings button on the right panel after the drag");
-        Assert.True(Share(settings, 950, RowTop + 4, 40, 6, Highlight) > 0.8, "the row's highlight did not move under the right button");
-        Assert.True(Share(back, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) > 0.8, "the middle row button did not bring the levels back");
+        Assert.True(ShareOf(settings, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) < 0.2, "the level buttons stayed after the drag");
+        Assert.True(ShareOf(settings, 500, 340, 40, 20, ButtonBlue) > 0.8, "no settings button on the right panel after the drag");
+        Assert.True(ShareOf(settings, 950, RowTop + 4, 40, 6, Highlight) > 0.8, "the row's highlight did not move under the right button");
+        Assert.True(ShareOf(back, LevelOneX - 60, LevelOneY - 60, 20, 20, ButtonBlue) > 0.8, "the middle row button did not bring the levels back");
     }
 
-    private static double Share(PngImage image, int x0, int y0, int width, int height, uint colour) =>
+    private static double ShareOf(PngImage image, int x0, int y0, int width, int height, uint colour) =>
         Share(image, x0, y0, width, height, p => IsNear(p, colour, 24));
-
-    private static double Share(PngImage image, int x0, int y0, int width, int height, Func<uint, bool> test)
-    {
-        int hits = 0;
-        for (int y = y0; y < y0 + height; y++)
-        {
-            for (int x = x0; x < x0 + width; x++)
-            {
-                hits += test(image.PixelAt(x, y)) ? 1 : 0;
-            }
-        }
-
-        return hits / (double)(width * height);
-    }
 }

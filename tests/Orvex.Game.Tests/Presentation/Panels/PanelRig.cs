@@ -74,7 +74,7 @@ internal sealed class PanelRig : IDisposable
 
     public void Screen(int width, int height) => Input.SetScreenSize(new Vector2(width, height));
 
-    public UiEntity PanelEntity(int index) => Context.GetPanelEntityWithIndex(index);
+    public UiEntity PanelEntity(int index) => Context.GetPanelEntityWithIndex(index)!;
 
     public RectTransform PanelRect(int index) => index switch { 0 => Strip.Left, 1 => Strip.Main, _ => Strip.Right };
 
