@@ -10,7 +10,8 @@ namespace Orvex.Engine.Raylib.Graphics;
 /// <summary>
 /// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): every camera that shows on
 /// the window, in the render registry's drawing order, clears its viewport to its colour and draws every active mesh
-/// renderer with the lighting shader as it sees them; what no camera covers is cleared to a dark grey.
+/// renderer with the lighting shader as it sees them: first the depth-tested ones, then those whose material draws
+/// on top, over the finished picture without the depth test. What no camera covers is cleared to a dark grey.
 /// <see cref="DrawView"/> draws the same scene into whatever target is bound, for cameras rendering into textures.
 /// </summary>
 public sealed class SceneRenderer : ILoopHook, IDisposable
@@ -19,11 +20,13 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
 
     private readonly GpuMeshCache meshes;
     private readonly LitMaterial material;
+    private readonly GpuTextureCache textures;
     private readonly List<EngineCamera> screenCameras = new();
 
     public SceneRenderer(World world)
     {
         meshes = new GpuMeshCache(world.Log);
+        textures = GpuTextureCache.Of(world);
         material = new LitMaterial();
         if (!material.IsLit)
         {
@@ -115,17 +118,50 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
     {
+        textures.Sweep();
+        bool anyOnTop = false;
         for (int i = 0; i < renderers.Count; i++)
         {
-            MeshRenderer renderer = renderers[i];
-            if (!renderer.TryGetComponent(out MeshFilter? filter) || filter.Mesh is null
-                || !meshes.TryGet(filter.Mesh, out Raylib_cs.Mesh gpuMesh))
-            {
-                continue;
-            }
+            anyOnTop |= DrawRenderer(renderers[i], onTop: false);
+        }
 
-            Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+        if (!anyOnTop)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            DrawRenderer(renderers[i], onTop: true);
+        }
+
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Draws the renderer when it belongs to this pass; true when it belongs to the on-top pass.</summary>
+    private bool DrawRenderer(MeshRenderer renderer, bool onTop)
+    {
+        Rendering.Material? look = renderer.Material;
+        bool drawsOnTop = look is { DrawsOnTop: true };
+        if (drawsOnTop != onTop || look is { DepthTest: DepthCompare.Never }
+            || !renderer.TryGetComponent(out MeshFilter? filter) || filter.Mesh is null
+            || !meshes.TryGet(filter.Mesh, out Raylib_cs.Mesh gpuMesh))
+        {
+            return drawsOnTop;
+        }
+
+        Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+        if (look is null)
+        {
             material.Draw(gpuMesh, renderer.Color, model);
         }
+        else
+        {
+            material.Draw(gpuMesh, renderer.Color, model, textures.Resolve(look.MainTexture), look.MainTexture.FlipY,
+                look.MainTextureOffset, look.MainTextureScale, look.Lit);
+        }
+
+        return drawsOnTop;
     }
 }
