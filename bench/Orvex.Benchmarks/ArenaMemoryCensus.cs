@@ -18,6 +18,7 @@ public static class ArenaMemoryCensus
         Console.WriteLine($"{"load",4}  {"arena",-8} {"heap after (KB)",16} {"GC heap size (KB)",18}");
         Console.WriteLine($"{0,4}  {"(map)",-8} {Heap() / 1024,16:N0} {GC.GetGCMemoryInfo().HeapSizeBytes / 1024,18:N0}");
         var kept = new List<long>();
+        Dictionary<string, int>? objectsAtSecond = null;
         for (int load = 1; load <= 2 * Levels; load++)
         {
             int level = (load - 1) % Levels;
@@ -27,13 +28,58 @@ public static class ArenaMemoryCensus
             rig.Warm(60);
             long heap = Heap();
             kept.Add(heap);
+            if (load == 2)
+            {
+                objectsAtSecond = ObjectsByRoot(rig);
+            }
             Console.WriteLine($"{load,4}  {BootedGameRig.ArenaOf(level),-8} {heap / 1024,16:N0} {GC.GetGCMemoryInfo().HeapSizeBytes / 1024,18:N0}");
+            if (Environment.GetEnvironmentVariable("ORVEX_CENSUS_PAUSE") is { } pause)
+            {
+                // Time to take a heap dump of this process (dotnet-gcdump collect -p PID) between loads.
+                Console.WriteLine($"pid {Environment.ProcessId}: pausing {pause} s after load {load}");
+                Thread.Sleep(TimeSpan.FromSeconds(int.Parse(pause)));
+            }
         }
 
         long growth = kept[Levels - 1] - kept[1];
         long secondRound = kept[(2 * Levels) - 1] - kept[Levels - 1];
+        PrintGrowth(objectsAtSecond!, ObjectsByRoot(rig));
         Console.WriteLine($"growth from the 2nd to the 5th load: {growth / 1024.0:N1} KB; over the second round: {secondRound / 1024.0:N1} KB");
         return 0;
+    }
+
+    /// <summary>Objects (active or not) under each root of each loaded scene, by scene and root name.</summary>
+    private static Dictionary<string, int> ObjectsByRoot(BootedGameRig rig)
+    {
+        var counts = new Dictionary<string, int>();
+        var roots = new List<Orvex.Engine.Scenes.GameObject>();
+        var below = new List<Orvex.Engine.Scenes.Transform>();
+        foreach (var scene in rig.World.Scenes.LoadedScenes)
+        {
+            roots.Clear();
+            scene.GetRootGameObjects(roots);
+            foreach (var root in roots)
+            {
+                below.Clear();
+                root.GetComponentsInChildren(below, includeInactive: true);
+                string key = scene.Name + "/" + root.Name;
+                counts[key] = counts.GetValueOrDefault(key) + below.Count;
+            }
+        }
+
+        return counts;
+    }
+
+    private static void PrintGrowth(Dictionary<string, int> before, Dictionary<string, int> after)
+    {
+        foreach (var (key, count) in after.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            int was = before.GetValueOrDefault(key);
+            if (count != was)
+            {
+                Console.WriteLine($"objects under {key}: {was} after the 2nd load, {count} at the end");
+            }
+        }
     }
 
     private static long Heap()
