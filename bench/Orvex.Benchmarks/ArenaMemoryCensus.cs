@@ -24,6 +24,7 @@ public static class ArenaMemoryCensus
             int level = (load - 1) % Levels;
             rig.EnterLevel(level);
             rig.Warm(300);
+            var watched = load == 2 ? Watch(rig, BootedGameRig.ArenaOf(level)) : null;
             rig.BackToMap();
             rig.Warm(60);
             long heap = Heap();
@@ -31,8 +32,10 @@ public static class ArenaMemoryCensus
             if (load == 2)
             {
                 objectsAtSecond = ObjectsByRoot(rig);
+                PrintSurvivors(watched!);
             }
-            Console.WriteLine($"{load,4}  {BootedGameRig.ArenaOf(level),-8} {heap / 1024,16:N0} {GC.GetGCMemoryInfo().HeapSizeBytes / 1024,18:N0}");
+            Console.WriteLine($"{load,4}  {BootedGameRig.ArenaOf(level),-8} {heap / 1024,16:N0} {GC.GetGCMemoryInfo().HeapSizeBytes / 1024,18:N0}"
+                + $"   trees {Orvex.Engine.BehaviourTrees.BehaviourTreeRunner.Of(rig.World).Count}, bodies {Orvex.Engine.Physics.PhysicsWorld.Of(rig.World).BodyCount}, entities {Contexts.sharedInstance.game.count}");
             if (Environment.GetEnvironmentVariable("ORVEX_CENSUS_PAUSE") is { } pause)
             {
                 // Time to take a heap dump of this process (dotnet-gcdump collect -p PID) between loads.
@@ -68,6 +71,61 @@ public static class ArenaMemoryCensus
         }
 
         return counts;
+    }
+
+    /// <summary>Weak references to every object of the scene, to see which outlive it.</summary>
+    private static List<(string Name, WeakReference Object)> Watch(BootedGameRig rig, string sceneName)
+    {
+        var watched = new List<(string, WeakReference)>();
+        var roots = new List<Orvex.Engine.Scenes.GameObject>();
+        var below = new List<Orvex.Engine.Scenes.Transform>();
+        rig.World.Scenes.GetSceneByName(sceneName)!.GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            below.Clear();
+            root.GetComponentsInChildren(below, includeInactive: true);
+            foreach (var t in below)
+            {
+                watched.Add((root.Name + "/" + t.GameObject.Name, new WeakReference(t.GameObject)));
+            }
+        }
+
+        return watched;
+    }
+
+    private static void PrintSurvivors(List<(string Name, WeakReference Object)> watched)
+    {
+        Heap();
+        var alive = new Dictionary<string, int>();
+        foreach (var (name, reference) in watched)
+        {
+            if (reference.IsAlive)
+            {
+                alive[name] = alive.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        Console.WriteLine($"objects of the arena still alive after it went: {alive.Values.Sum()} of {watched.Count}");
+        if (Environment.GetEnvironmentVariable("ORVEX_CENSUS_CLEAR_POOLS") == "1")
+        {
+            foreach (var context in Contexts.sharedInstance.allContexts)
+            {
+                context.ClearComponentPools();
+            }
+
+            Heap();
+            int still = 0;
+            foreach (var (_, reference) in watched)
+            {
+                still += reference.IsAlive ? 1 : 0;
+            }
+
+            Console.WriteLine($"after the entity component pools are emptied: {still}");
+        }
+        foreach (var (name, count) in alive.OrderByDescending(pair => pair.Value).Take(25))
+        {
+            Console.WriteLine($"  {count,4}  {name}");
+        }
     }
 
     private static void PrintGrowth(Dictionary<string, int> before, Dictionary<string, int> after)
