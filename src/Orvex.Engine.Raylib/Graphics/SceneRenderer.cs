@@ -36,10 +36,12 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         if (camera is null)
         {
             ClearBackground(LitMaterial.ToRaylib(NoCameraColor));
+            meshes.EndFrame();
             return;
         }
 
         DrawView(CameraView.Of(camera), registry, RenderSettings.Of(world));
+        meshes.EndFrame();
     }
 
     /// <summary>Clears the current target (the screen or a render texture) and draws the scene from the view.</summary>
