@@ -4,7 +4,8 @@
 # shooting, grabbing, pushing, swiping, jumping, pausing, the settings), won and lost stages and their end
 # window, and back to the map. Every ten seconds it samples the process's resident memory.
 # It passes when the game is still running at the end, quits cleanly, logged no error and its memory is flat
-# after the first minutes (the last sample within 10 % of the one at the end of minute 3).
+# after the first minutes: the last sample within 5 % of the one halfway through, when every kind of arena has
+# usually been loaded once (the first load of each builds its meshes, sounds and caches).
 #
 #   tools/soak.sh [minutes] [output folder]
 #
@@ -135,7 +136,7 @@ while [ "$(now)" -lt "$end" ] && alive; do
     echo "$(( $(now) - start )) state: $current" >>"$out/actions.txt"
     seen[$current]=$(( ${seen[$current]:-0} + 1 ))
     last_state="$current"
-    [ "$current" = Gameplay ] && arena_until=$(( $(now) + 20 + RANDOM % 70 ))
+    [ "$current" = Gameplay ] && arena_until=$(( $(now) + 15 + RANDOM % 45 ))
   fi
   case "$current" in
     TitleScreen)
@@ -180,17 +181,19 @@ if [ -n "$errors" ]; then
   echo "soak: the log holds errors:"; echo "$errors" | head -20; status=1
 fi
 
-# Memory: the sample at the end of minute 3 against the last one and the highest after it.
+# Memory: the samples at minute 3 and halfway through against the last one and the highest after halfway.
+half=$(( played / 2 ))
 after3=$(awk -F, 'NR > 1 && $1 >= 180 { print $2; exit }' "$out/memory.csv")
+middle=$(awk -F, -v h="$half" 'NR > 1 && $1 >= h { print $2; exit }' "$out/memory.csv")
 last=$(awk -F, 'NR > 1 && $2 != "" { v = $2 } END { print v }' "$out/memory.csv")
-peak=$(awk -F, 'NR > 1 && $1 >= 180 && $2 > p { p = $2 } END { print p + 0 }' "$out/memory.csv")
+peak=$(awk -F, -v h="$half" 'NR > 1 && $1 >= h && $2 > p { p = $2 } END { print p + 0 }' "$out/memory.csv")
 first=$(awk -F, 'NR > 1 && $2 != "" { print $2; exit }' "$out/memory.csv")
 echo "soak: played $played s; states entered: $(for s in "${!seen[@]}"; do printf '%s %s, ' "$s" "${seen[$s]}"; done)"
 echo "soak: arenas loaded: $(grep -o 'Scene loaded: Arena0[0-9]' "$log" | sort | uniq -c | awk '{ printf "%s %s, ", $4, $1 }')"
-echo "soak: resident memory (MB): first $(( first / 1024 )), minute 3 $(( ${after3:-0} / 1024 )), peak after $(( peak / 1024 )), last $(( last / 1024 ))"
+echo "soak: resident memory (MB): first $(( first / 1024 )), minute 3 $(( ${after3:-0} / 1024 )), halfway $(( ${middle:-0} / 1024 )), peak after halfway $(( peak / 1024 )), last $(( last / 1024 ))"
 grep -h 'Frame rate:\|Settled since' "$log" | sed 's/^/soak: /'
-if [ -n "$after3" ] && [ "$last" -gt $(( after3 * 110 / 100 )) ]; then
-  echo "soak: memory grew by more than 10 % after minute 3"; status=1
+if [ -n "$middle" ] && [ "$last" -gt $(( middle * 105 / 100 )) ]; then
+  echo "soak: memory grew by more than 5 % over the second half"; status=1
 fi
 echo "soak: output in $out"
 [ "$status" -eq 0 ] && echo "soak: passed" || echo "soak: FAILED"

@@ -7,7 +7,7 @@ namespace Orvex.Benchmarks;
 /// Where the bytes of a warm frame go: runs a scene's frame many times with the runtime's allocation sampling on
 /// (one event per ~100 KB allocated, naming the type that crossed the mark) and prints the bytes per run and the
 /// sampled types, most frequent first. A developer's tool for chasing allocations, not a benchmark:
-/// <c>dotnet run -c Release --project bench/Orvex.Benchmarks -- --census arena|busy|combat [runs]</c>.
+/// <c>dotnet run -c Release --project bench/Orvex.Benchmarks -- --census arena|busy|combat|props|chain [runs]</c>.
 /// </summary>
 public static class AllocationCensus
 {
@@ -20,7 +20,9 @@ public static class AllocationCensus
             "arena" => Arena(),
             "busy" => Busy(),
             "combat" => Combat(),
-            _ => throw new ArgumentException($"No census scene '{scene}': arena, busy or combat."),
+            "props" => Props(),
+            "chain" => Chain(),
+            _ => throw new ArgumentException($"No census scene '{scene}': arena, busy, combat, props or chain."),
         };
 
         using (owner)
@@ -32,14 +34,16 @@ public static class AllocationCensus
 
             using var sampler = new AllocationSampler();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int i = 0; i < runs; i++)
             {
                 step();
             }
 
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            double milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Thread.Sleep(500); // the sampler's events arrive on a thread of their own
-            Console.WriteLine($"{scene}: {bytes / (double)runs:F1} B per run over {runs} runs");
+            Console.WriteLine($"{scene}: {bytes / (double)runs:F1} B and {milliseconds / runs:F3} ms per run over {runs} runs");
             foreach (var (type, count) in sampler.Counts.OrderByDescending(pair => pair.Value))
             {
                 Console.WriteLine($"{count,6}  {type}");
@@ -68,6 +72,26 @@ public static class AllocationCensus
         var combat = new CombatBenchmarks();
         combat.Setup();
         return (combat.FixedStep, new Cleanup(() => { }));
+    }
+
+    private static (Action, IDisposable) Props()
+    {
+        var props = new PropsArenaBenchmarks();
+        props.Setup();
+        return (props.PropsStep, new Cleanup(props.Cleanup));
+    }
+
+    /// <summary>A fresh row of barrels and the chain's 100 steps; the runs are chains, not steps.</summary>
+    private static (Action, IDisposable) Chain()
+    {
+        var props = new PropsArenaBenchmarks();
+        props.SetupChain();
+        return (() =>
+        {
+            props.FreshBarrels();
+            props.BarrelChain();
+            Console.WriteLine($"// barrels gone off in the chain: {props.BarrelsGoneOff}");
+        }, new Cleanup(props.Cleanup));
     }
 
     private sealed class Cleanup(Action action) : IDisposable

@@ -22,7 +22,8 @@ public sealed class BootedGameRig : IDisposable
         Contexts.sharedInstance = null;
         Host = new HeadlessHost(new WorldOptions
         {
-            LogSinks = Array.Empty<ILogSink>(),
+            // ORVEX_BENCH_LOG=1 shows the game's log, to see why a scene does not come.
+            LogSinks = Environment.GetEnvironmentVariable("ORVEX_BENCH_LOG") == "1" ? [new ConsoleLogSink()] : Array.Empty<ILogSink>(),
             DataDirectory = dataDirectory,
             RandomSeed = 1,
         });
@@ -64,11 +65,41 @@ public sealed class BootedGameRig : IDisposable
     }
 
     /// <summary>From the zone map into its second level, the way the level's button asks for it.</summary>
-    public void EnterArena()
+    public void EnterArena() => EnterLevel(1);
+
+    /// <summary>From the zone map into a level (0 to 4), the way its button asks for it, until it plays uncovered.</summary>
+    public void EnterLevel(int level)
     {
-        LevelButton(1).SetState();
-        RunUntil(() => State == GameState.Gameplay && Settled && World.Scenes.GetSceneByName("Arena02") is not null, "gameplay in Arena02");
+        PressLevelButton(level);
+        string arena = ArenaOf(level);
+        RunUntil(() => State == GameState.Gameplay && Settled && World.Scenes.GetSceneByName(arena) is not null, "gameplay in " + arena);
     }
+
+    /// <summary>The level's button pressed on the zone map: the state change it asks for is carried out from the next frame.</summary>
+    public void PressLevelButton(int level) => LevelButton(level).SetState();
+
+    /// <summary>Runs frames until the game state is gameplay (the curtain may still be opening).</summary>
+    public void RunUntilGameplay() => RunUntil(() => State == GameState.Gameplay, "gameplay");
+
+    /// <summary>From an arena back to the zone map, as the pause window's map button asks for it.</summary>
+    public void BackToMap()
+    {
+        var states = SceneContainers.Of(World, GameScenes.Core)!.Resolve<GameStateService>();
+        states.RequestStateChange(GameState.MainMenu);
+        int frames = 0;
+        RunUntil(() =>
+        {
+            if (++frames % 120 == 0 && State == GameState.Gameplay)
+            {
+                World.Log.Warning($"Still in {State} {frames} frames after asking for the map; asking again.");
+                states.RequestStateChange(GameState.MainMenu);
+            }
+
+            return State == GameState.MainMenu && Settled && World.Scenes.GetSceneByName("Zone01Map") is not null;
+        }, "the zone map again");
+    }
+
+    public static string ArenaOf(int level) => $"Arena{level + 1:00}";
 
     public void Warm(int frames = 300) => Host.RunFrames(frames, Frame);
 

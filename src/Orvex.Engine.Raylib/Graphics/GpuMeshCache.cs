@@ -8,14 +8,22 @@ namespace Orvex.Engine.Raylib.Graphics;
 /// <summary>
 /// The engine's meshes on the GPU: each uploaded on first use and again only when its version changes.
 /// Raylib draws counter-clockwise fronts, the engine's are clockwise, so every triangle is turned round on upload.
+/// A mesh not drawn for <see cref="KeepFrames"/> frames is freed (the meshes of an arena that was left, of pieces
+/// that vanished), so neither the GPU copies nor the engine meshes they hold pile up from load to load; one that
+/// comes back is uploaded again.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     /// <summary>Raylib indexes vertices with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
+    /// <summary>Ten seconds at 60 frames a second.</summary>
+    public const int KeepFrames = 600;
+
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> unused = new();
     private readonly EngineLog log;
+    private long frame;
 
     public GpuMeshCache(EngineLog log)
     {
@@ -25,21 +33,49 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     /// <summary>Gets the uploaded mesh, uploading it if needed; false for a mesh that cannot be drawn (empty or too big).</summary>
     public bool TryGet(EngineMesh mesh, out RaylibMesh gpuMesh)
     {
-        if (entries.TryGetValue(mesh, out Entry entry) && entry.Version == mesh.Version)
+        ref Entry kept = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(entries, mesh);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref kept) && kept.Version == mesh.Version)
         {
-            gpuMesh = entry.Mesh;
-            return entry.Drawable;
+            kept.LastDrawn = frame;
+            gpuMesh = kept.Mesh;
+            return kept.Drawable;
         }
+
+        entries.TryGetValue(mesh, out Entry entry);
 
         if (entry.Drawable)
         {
             UnloadMesh(entry.Mesh);
         }
 
-        entry = Upload(mesh);
+        entry = Upload(mesh) with { LastDrawn = frame };
         entries[mesh] = entry;
         gpuMesh = entry.Mesh;
         return entry.Drawable;
+    }
+
+    /// <summary>Call once a frame, after drawing: every <see cref="KeepFrames"/> frames the meshes not drawn meanwhile are freed.</summary>
+    public void EndFrame()
+    {
+        if (++frame % KeepFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, entry) in entries)
+        {
+            if (frame - entry.LastDrawn >= KeepFrames)
+            {
+                unused.Add(mesh);
+            }
+        }
+
+        for (int i = 0; i < unused.Count; i++)
+        {
+            Release(unused[i]);
+        }
+
+        unused.Clear();
     }
 
     /// <summary>Frees the GPU copy of a mesh that will not be drawn again.</summary>
@@ -115,5 +151,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return new Entry(gpu, mesh.Version, true);
     }
 
-    private readonly record struct Entry(RaylibMesh Mesh, int Version, bool Drawable);
+    private record struct Entry(RaylibMesh Mesh, int Version, bool Drawable)
+    {
+        /// <summary>The cache's frame count when the mesh was last drawn.</summary>
+        public long LastDrawn;
+    }
 }

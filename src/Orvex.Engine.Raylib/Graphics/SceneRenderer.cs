@@ -57,6 +57,7 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         }
 
         screenCameras.Clear();
+        meshes.EndFrame();
     }
 
     /// <summary>Clears the current target (the screen or a render texture) and draws the scene from the view.</summary>

@@ -5,7 +5,7 @@ namespace Orvex.Engine.Raylib.Hosting;
 /// <summary>
 /// Counts frames and the bytes the main thread allocated after a warm-up, and logs them when the run ends. Loading
 /// scenes allocates, so the bytes per frame are also given for the settled stretch: from one second after the last
-/// scene change to the end.
+/// scene change to the end, with that stretch's frame rate and its median and 99th-percentile frame times.
 /// </summary>
 internal sealed class FrameStatistics
 {
@@ -28,12 +28,16 @@ internal sealed class FrameStatistics
     private long settledFrames;
     private long allocatedAtSettled;
 
+    /// <summary>The settled stretch's frame times in steps of 0.1 ms; the last bucket holds every longer frame.</summary>
+    private readonly int[] settledTimes = new int[2500];
+
     /// <summary>Call when a scene is loaded or unloaded.</summary>
     private void SceneChanged()
     {
         lastSceneChange = last;
         settledStart = -1;
         settledFrames = 0;
+        Array.Clear(settledTimes);
     }
 
     private double firstCounted = -1;
@@ -75,6 +79,24 @@ internal sealed class FrameStatistics
         }
 
         settledFrames++;
+        settledTimes[Math.Clamp((int)(frameSeconds * 10_000.0), 0, settledTimes.Length - 1)]++;
+    }
+
+    /// <summary>The frame time, in milliseconds, that this share of the settled frames stay within.</summary>
+    private double SettledPercentile(double share)
+    {
+        long wanted = (long)Math.Ceiling(settledFrames * share);
+        long seen = 0;
+        for (int i = 0; i < settledTimes.Length; i++)
+        {
+            seen += settledTimes[i];
+            if (seen >= wanted)
+            {
+                return (i + 1) / 10.0;
+            }
+        }
+
+        return settledTimes.Length / 10.0;
     }
 
     public void Report()
@@ -95,6 +117,8 @@ internal sealed class FrameStatistics
         {
             log.Info("Settled since the last scene change: {0:F0} bytes allocated per frame over {1} frames.",
                 (allocatedAtEnd - allocatedAtSettled) / (double)settledFrames, settledFrames);
+            log.Info("Settled frame rate: {0:F1} fps over {1:F1} s; frame time median {2:F1} ms, 99th percentile {3:F1} ms.",
+                settledFrames / (last - settledStart), last - settledStart, SettledPercentile(0.5), SettledPercentile(0.99));
         }
     }
 }

@@ -77,6 +77,32 @@ public class ObjectPoolManagerTests
     }
 
     [Fact]
+    public void AnInstanceDestroyedWithItsSceneInsteadOfGivenBackIsNotKeptAliveByItsPool()
+    {
+        var gone = HandOutIntoASceneAndUnloadIt();
+        _f.Host.Step();
+
+        for (int i = 0; i < 3 && gone.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(gone.IsAlive, "the pool still holds the destroyed instance");
+        Assert.Equal(0, _f.PoolOf(_f.Template).Count);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference HandOutIntoASceneAndUnloadIt()
+    {
+        Scene arena = _f.World.Scenes.CreateScene("Arena");
+        GameObject instance = _f.Pools.Create(_f.Template);
+        _f.World.Scenes.MoveGameObjectToScene(instance, arena);
+        EngineObject.DestroyImmediate(instance);
+        return new WeakReference(instance);
+    }
+
+    [Fact]
     public void AnObjectNoPoolMadeIsDestroyedAtTheEndOfTheFrame()
     {
         GameObject stranger = _f.World.CreateGameObject("Stranger");

@@ -63,6 +63,37 @@ public class ContextsTests
     }
 
     [Fact]
+    public void ACharacterWhoseTargetWasReusedLeavesTheIndexUnderTheKeyItWentInWith()
+    {
+        var game = _contexts.game;
+        var player = game.CreateEntity();
+        int playerIndex = player.creationIndex;
+        var character = game.CreateEntity();
+        character.AddCharacter(null);
+        character.AddTarget(player);
+
+        // The player goes first (a new arena), its entity is handed out again with a new index, then the character goes.
+        player.Destroy();
+        var next = game.CreateEntity();
+        Assert.Same(player, next);
+        Assert.NotEqual(playerIndex, next.creationIndex);
+        character.Destroy();
+        next.Destroy();
+
+        // The indices start over; the entity given the old player's index must find no characters.
+        game.ResetCreationIndex();
+        GameEntity? heir = null;
+        for (int i = 0; i < 8 && heir is null; i++)
+        {
+            var made = game.CreateEntity();
+            heir = made.creationIndex == playerIndex ? made : null;
+        }
+
+        Assert.NotNull(heir);
+        Assert.Empty(game.GetEntityCharacters(heir));
+    }
+
+    [Fact]
     public void EntitiesWhoseTargetHoldsNoEntityAreNotIndexed()
     {
         var game = _contexts.game;

@@ -97,6 +97,16 @@ public sealed class ObjectPool : Behaviour
         _waiting.Add(obj);
     }
 
+    /// <summary>
+    /// Lets go of an instance destroyed instead of given back (one moved into an arena goes with the arena's scene):
+    /// its cached transform would otherwise hold the whole destroyed hierarchy for as long as the pool lives.
+    /// </summary>
+    internal void Forget(GameObject obj)
+    {
+        _transformCache.Remove(obj.InstanceId);
+        _waiting.Remove(obj);
+    }
+
     /// <summary>Creates <paramref name="count"/> waiting instances and records them in the instance map.</summary>
     public void Reserve(int count, Dictionary<GameObject, ObjectPool> instance2pool)
     {

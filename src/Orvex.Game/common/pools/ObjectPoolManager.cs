@@ -42,8 +42,12 @@ public sealed class ObjectPoolManager : IObjectPoolService
         return instance;
     }
 
-    /// <summary>Drops a destroyed instance from the map (its record calls this).</summary>
-    internal void Forget(GameObject obj) => _instance2pool.Remove(obj);
+    /// <summary>Drops a destroyed instance from the map and from its pool (its record calls this), so nothing keeps it.</summary>
+    internal void Forget(GameObject obj)
+    {
+        if (_instance2pool.Remove(obj, out ObjectPool? pool) && pool.IsAlive())
+            pool.Forget(obj);
+    }
 
     public GameObject Create(GameObject template) => Create(template, Vector3.Zero, Quaternion.Identity);
 
