@@ -9,7 +9,8 @@ namespace Orvex.Engine.Raylib.Graphics;
 
 /// <summary>
 /// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): clears to the active
-/// camera's colour and draws every active mesh renderer with the lighting shader, as that camera sees it.
+/// camera's colour and draws every active mesh renderer with the lighting shader, as that camera sees it: first the
+/// depth-tested ones, then those whose material draws on top, over the finished picture without the depth test.
 /// <see cref="DrawView"/> draws the same scene into whatever target is bound, for cameras rendering into textures.
 /// </summary>
 public sealed class SceneRenderer : ILoopHook, IDisposable
@@ -18,10 +19,12 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
 
     private readonly GpuMeshCache meshes;
     private readonly LitMaterial material;
+    private readonly GpuTextureCache textures;
 
     public SceneRenderer(World world)
     {
         meshes = new GpuMeshCache(world.Log);
+        textures = GpuTextureCache.Of(world);
         material = new LitMaterial();
         if (!material.IsLit)
         {
@@ -73,17 +76,50 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
     {
+        textures.Sweep();
+        bool anyOnTop = false;
         for (int i = 0; i < renderers.Count; i++)
         {
-            MeshRenderer renderer = renderers[i];
-            if (!renderer.TryGetComponent(out MeshFilter? filter) || filter.Mesh is null
-                || !meshes.TryGet(filter.Mesh, out Raylib_cs.Mesh gpuMesh))
-            {
-                continue;
-            }
+            anyOnTop |= DrawRenderer(renderers[i], onTop: false);
+        }
 
-            Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+        if (!anyOnTop)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            DrawRenderer(renderers[i], onTop: true);
+        }
+
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Draws the renderer when it belongs to this pass; true when it belongs to the on-top pass.</summary>
+    private bool DrawRenderer(MeshRenderer renderer, bool onTop)
+    {
+        Rendering.Material? look = renderer.Material;
+        bool drawsOnTop = look is { DrawsOnTop: true };
+        if (drawsOnTop != onTop || look is { DepthTest: DepthCompare.Never }
+            || !renderer.TryGetComponent(out MeshFilter? filter) || filter.Mesh is null
+            || !meshes.TryGet(filter.Mesh, out Raylib_cs.Mesh gpuMesh))
+        {
+            return drawsOnTop;
+        }
+
+        Matrix4x4 model = MirrorZ.ModelMatrix(renderer.Transform.LocalToWorldMatrix);
+        if (look is null)
+        {
             material.Draw(gpuMesh, renderer.Color, model);
         }
+        else
+        {
+            material.Draw(gpuMesh, renderer.Color, model, textures.Resolve(look.MainTexture), look.MainTexture.FlipY,
+                look.MainTextureOffset, look.MainTextureScale, look.Lit);
+        }
+
+        return drawsOnTop;
     }
 }
