@@ -8,9 +8,10 @@ using EngineColor = Orvex.Engine.Rendering.Color;
 namespace Orvex.Engine.Raylib.Graphics;
 
 /// <summary>
-/// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): clears to the active
-/// camera's colour and draws every active mesh renderer with the lighting shader, as that camera sees it: first the
-/// depth-tested ones, then those whose material draws on top, over the finished picture without the depth test.
+/// Draws the scene (a <see cref="LoopPhase.Draw"/> hook at <see cref="DrawOrder.Scene"/>): every camera that shows on
+/// the window, in the render registry's drawing order, clears its viewport to its colour and draws every active mesh
+/// renderer with the lighting shader as it sees them: first the depth-tested ones, then those whose material draws
+/// on top, over the finished picture without the depth test. What no camera covers is cleared to a dark grey.
 /// <see cref="DrawView"/> draws the same scene into whatever target is bound, for cameras rendering into textures.
 /// </summary>
 public sealed class SceneRenderer : ILoopHook, IDisposable
@@ -20,6 +21,7 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
     private readonly GpuMeshCache meshes;
     private readonly LitMaterial material;
     private readonly GpuTextureCache textures;
+    private readonly List<EngineCamera> screenCameras = new();
 
     public SceneRenderer(World world)
     {
@@ -35,14 +37,26 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
     public void Run(World world)
     {
         RenderRegistry registry = RenderRegistry.Of(world);
-        EngineCamera? camera = registry.ActiveCamera;
-        if (camera is null)
+        registry.GetScreenCameras(screenCameras);
+        if (screenCameras.Count == 0 || !screenCameras[0].CoversWindow)
         {
             ClearBackground(LitMaterial.ToRaylib(NoCameraColor));
-            return;
         }
 
-        DrawView(CameraView.Of(camera), registry, RenderSettings.Of(world));
+        RenderSettings settings = RenderSettings.Of(world);
+        int width = GetRenderWidth();
+        int height = GetRenderHeight();
+        for (int i = 0; i < screenCameras.Count; i++)
+        {
+            EngineCamera camera = screenCameras[i];
+            PixelRect viewport = camera.PixelViewport(width, height);
+            if (!viewport.IsEmpty)
+            {
+                DrawView(CameraView.Of(camera), registry, settings, viewport, width, height);
+            }
+        }
+
+        screenCameras.Clear();
     }
 
     /// <summary>Clears the current target (the screen or a render texture) and draws the scene from the view.</summary>
@@ -57,6 +71,34 @@ public sealed class SceneRenderer : ILoopHook, IDisposable
         BeginMode3D(view);
         DrawRenderers(registry.MeshRenderers);
         EndMode3D();
+    }
+
+    /// <summary>
+    /// Clears and draws the view into one part of a window of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels, with the aspect of that part; the rest of the window is left as it is.
+    /// </summary>
+    public void DrawView(in CameraView camera, RenderRegistry registry, RenderSettings settings, PixelRect viewport, int width, int height)
+    {
+        if (viewport.Covers(width, height))
+        {
+            DrawView(camera, registry, settings);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        ClearBackground(LitMaterial.ToRaylib(camera.ClearColor));
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Camera3D view = RaylibCamera.From(camera);
+        SetLighting(registry.MainLight, settings, view.Position);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(view);
+        RaylibCamera.LoadProjection(camera, (float)viewport.Width / viewport.Height);
+        DrawRenderers(registry.MeshRenderers);
+        EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
     }
 
     public void Dispose()
