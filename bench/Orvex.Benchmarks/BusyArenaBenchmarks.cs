@@ -40,7 +40,7 @@ public class BusyArenaBenchmarks
         var pool = core.Resolve<IObjectPoolService>();
         var arena = world.Scenes.GetSceneByName("Arena02")!;
         var target = world.Scenes.FindObjectOfType<KinematicCharacterController>()!.Transform;
-        var template = EnemyTemplates.Of(world).Get("MeleeGrunt");
+        var template = core.Resolve<EnemyTemplates>().Get("MeleeGrunt");
         for (var i = 0; i < Enemies; i++)
         {
             var at = new Vector3(-10f + ((i % 6) * 4f), 0f, -6f + ((i / 6) * 3f));
@@ -63,7 +63,7 @@ public class BusyArenaBenchmarks
         }
 
         var bolt = GameConfigurationAssets.Of(world).Load<Configs.ProjectileConfig>("ProjectileEnemyBolt");
-        WeaponPrefabs.Of(world).Projectile(bolt);
+        core.Resolve<WeaponPrefabs>().Projectile(bolt);
         var volley = arena.CreateGameObject("Volley").AddComponent<Volley>();
         volley.Config = bolt;
         volley.Shooter = Contexts.sharedInstance.game.CreateEntity();

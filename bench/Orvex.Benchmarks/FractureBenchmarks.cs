@@ -38,10 +38,11 @@ public class FractureBenchmarks
         container = new DiContainer(host.World);
         container.BindInstance(new Contexts());
         container.Install<GameObjectEntityInstaller>();
+        container.Install<TemplatesInstaller>();
         var floor = host.World.CreateGameObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
-        template = BreakableProps.Of(host.World).BuildFracturedTemplate("BenchCrate", new BreakablePropConfig
+        template = container.Resolve<BreakableProps>().BuildFracturedTemplate("BenchCrate", new BreakablePropConfig
         {
             chunks = 20,
             size = [0.9f, 0.9f, 0.9f],

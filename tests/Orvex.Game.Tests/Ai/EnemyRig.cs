@@ -20,6 +20,7 @@ internal sealed class EnemyRig : IDisposable
             Pool = new ObjectPoolManager(rig.World.CreateGameObject("Pools").Transform, rig.Flow.Container);
             rig.Flow.Container.Bind<IObjectPoolService>().FromInstance(Pool);
             rig.Flow.Container.Bind<PlayerService>().AsSingle();
+            rig.Flow.Container.Install<TemplatesInstaller>();
             rig.Flow.Steps.Add(new CommonSystems(rig.Contexts));
             rig.Flow.Steps.Add(new EnemySystems(rig.Contexts));
             rig.Flow.Steps.Add(new RagdollSystems(rig.Contexts));
@@ -52,6 +53,9 @@ internal sealed class EnemyRig : IDisposable
 
     public AiRig Rig { get; }
 
+    /// <summary>The enemy types' templates, as the game's container makes them.</summary>
+    public EnemyTemplates Templates => Rig.Flow.Container.Resolve<EnemyTemplates>();
+
     public ObjectPoolManager Pool { get; private set; } = null!;
 
     public DamageWatch Damage { get; private set; } = null!;
@@ -65,7 +69,7 @@ internal sealed class EnemyRig : IDisposable
     /// <summary>An enemy of the shipped type from the pool at <paramref name="at"/>, going after the player.</summary>
     public GameEntity Spawn(string type, Vector3 at)
     {
-        var obj = Pool.Create(EnemyTemplates.Of(Rig.World).Get(type), at, Quaternion.Identity);
+        var obj = Pool.Create(Templates.Get(type), at, Quaternion.Identity);
         var entity = obj.GetComponent<GameObjectEntity>()!.Entity;
         entity.ReplaceAITarget(PlayerTransform);
         return entity;

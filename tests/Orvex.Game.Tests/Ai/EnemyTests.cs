@@ -82,7 +82,7 @@ public sealed class EnemyTests : IDisposable
         enemies.Rig.Flow.Host.RunFor(0.2f, 0.02f);
         Assert.False(body.IsDestroyed);
         Assert.False(body.ActiveSelf);
-        Assert.Same(body, enemies.Pool.Create(EnemyTemplates.Of(enemies.Rig.World).Get("MeleeGrunt"), Vector3.Zero, Quaternion.Identity));
+        Assert.Same(body, enemies.Pool.Create(enemies.Templates.Get("MeleeGrunt"), Vector3.Zero, Quaternion.Identity));
     }
 
     [Fact]

@@ -55,6 +55,28 @@ public sealed class RestartReachabilityTests : IDisposable
         Assert.DoesNotContain(_boot.Log.Lines, line => line.Contains("replaced by the one of"));
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference Templates, WeakReference DialogEvents) CoreHeld()
+    {
+        var core = SceneContainers.Of(_boot.World, GameScenes.Core)!;
+        return (new WeakReference(core.Resolve<WeaponPrefabs>()), new WeakReference(core.Resolve<Orvex.Common.GUI.ModalWindowEvents>()));
+    }
+
+    [Fact]
+    public void A_restarted_game_makes_its_templates_and_dialog_events_anew_and_lets_the_old_ones_go()
+    {
+        _boot.World.Scenes.LoadSceneAsync(GameBoot.Register(_boot.World));
+        Assert.True(_boot.Host.RunUntil(() => BootsDone() >= 1, 15f, BootWorld.Frame));
+        var (templates, dialogEvents) = CoreHeld();
+
+        Restart(2);
+        HeapAfterFullCollection();
+
+        Assert.False(templates.IsAlive, "the first game's weapon templates are still reachable after the restart");
+        Assert.False(dialogEvents.IsAlive, "the first game's dialog events are still reachable after the restart");
+        Assert.NotNull(SceneContainers.Of(_boot.World, GameScenes.Core)!.Resolve<WeaponPrefabs>());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvex.Engine;
 using Orvex.Engine.Diagnostics;
+using Orvex.Engine.Injection;
 using Orvex.Engine.Physics;
 using Orvex.Engine.Scenes;
 
@@ -16,7 +17,9 @@ public sealed class BreakablePropContentTests
     [InlineData("BreakablePillar", 14, true)]
     public void EveryShippedPropBreaksIntoChunksThatCanExpireWeldedWhereItsAssetSays(string asset, int chunks, bool welded)
     {
-        BreakableProps props = BreakableProps.Of(_world);
+        var container = new DiContainer(_world);
+        container.Install<TemplatesInstaller>();
+        BreakableProps props = container.Resolve<BreakableProps>();
         GameObject prop = props.Prop(asset);
         GameObject fractured = props.Fractured(asset);
 

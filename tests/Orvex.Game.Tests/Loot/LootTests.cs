@@ -16,6 +16,7 @@ public sealed class LootTests : IDisposable
     {
         _pool = new HandOutPool(_flow);
         _flow.Container.Bind<IObjectPoolService>().FromInstance(_pool);
+        _flow.Container.Install<TemplatesInstaller>();
         _flow.Steps.Add(new LootSystem(_flow.Contexts));
         _flow.Start();
     }

@@ -43,7 +43,8 @@ internal sealed class PlayerRig : IDisposable
         Floor = StaticBox("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
         shape?.Invoke(this);
         var scene = World.Scenes.ActiveScene!;
-        PlayerObject = PlayerRigBuilder.Build(scene, World, spawn ?? Vector3.Zero, yaw, 70f, Engine.Rendering.Color.White);
+        Flow.Container.Install<TemplatesInstaller>();
+        PlayerObject = PlayerRigBuilder.Build(scene, World, Flow.Container.Resolve<WeaponPrefabs>(), spawn ?? Vector3.Zero, yaw, 70f, Engine.Rendering.Color.White);
         var roots = new List<GameObject>();
         scene.GetRootGameObjects(roots);
         foreach (var root in roots)

@@ -96,7 +96,6 @@ public sealed class ABTestConsoleCommands
         Contexts.sharedInstance = null;
         GameProjectContext.Of(_world).Reset();
         BootStrapper.ClearBootDone();
-        _world.Services.Remove<GUI.ModalWindowEvents>();
         GUI.ModalWindowParams.UseLocalization(null);
         _world.Log.Info("Restarting the game.");
         await _world.Scenes.LoadSceneAsync(GameScenes.Boot, LoadSceneMode.Single);

@@ -23,6 +23,7 @@ public sealed class CoreInstaller : AssetInstaller
 
     private void InstallFeatures()
     {
+        Container.Install<TemplatesInstaller>();
         Container.Install<ScrolledListInstaller>();
         Container.Install<SaveInstaller>();
         Container.Install<ComponentCacheInstaller>();

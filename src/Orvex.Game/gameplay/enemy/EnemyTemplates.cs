@@ -23,24 +23,14 @@ public sealed class EnemyTemplates
 
     private readonly World _world;
     private readonly ConfigurationAssets _assets;
+    private readonly WeaponPrefabs _weapons;
     private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
 
-    public EnemyTemplates(World world, ConfigurationAssets assets)
+    public EnemyTemplates(World world, ConfigurationAssets assets, WeaponPrefabs weapons)
     {
-        _world = world;
-        _assets = assets;
-    }
-
-    public static EnemyTemplates Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out EnemyTemplates? templates))
-        {
-            templates = new EnemyTemplates(world, GameConfigurationAssets.Of(world));
-            world.Services.Set(templates);
-        }
-
-        return templates;
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _assets = assets ?? throw new ArgumentNullException(nameof(assets));
+        _weapons = weapons ?? throw new ArgumentNullException(nameof(weapons));
     }
 
     /// <summary>Teaches a configuration library the enemy type assets.</summary>
@@ -66,7 +56,7 @@ public sealed class EnemyTemplates
         if (type.projectile.Length > 0)
         {
             type.enemy.projectileConfig = _assets.Load<Configs.ProjectileConfig>(type.projectile);
-            WeaponPrefabs.Of(_world).Projectile(type.enemy.projectileConfig);
+            _weapons.Projectile(type.enemy.projectileConfig);
         }
 
         var root = _world.CreateTemplate(name);
@@ -141,7 +131,7 @@ public sealed class EnemyTemplates
         }
 
         root.AddComponent<EnemyBehaviourTree>().treeName = type.enemy.behaviourTree;
-        var feedbacks = WeaponPrefabs.Of(_world);
+        var feedbacks = _weapons;
         feedbacks.AddFeedback(root, "FeedbackBodyHit", FeedbackType.Hit, "HitFeedback");
         feedbacks.AddFeedback(root, "FeedbackSpawn", FeedbackType.Spawn, "SpawnFeedback");
         feedbacks.AddFeedback(root, "FeedbackShoot", FeedbackType.Shoot, "ShootFeedback");

@@ -28,19 +28,6 @@ public sealed class ExplosivePrefabs
         _weapons = weapons ?? throw new ArgumentNullException(nameof(weapons));
     }
 
-    /// <summary>The world's explosive templates, made on first use.</summary>
-    public static ExplosivePrefabs Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out ExplosivePrefabs? prefabs))
-        {
-            prefabs = new ExplosivePrefabs(world, GameConfigurationAssets.Of(world), WeaponPrefabs.Of(world));
-            world.Services.Set(prefabs);
-        }
-
-        return prefabs;
-    }
-
     public static void RegisterReaders(ConfigurationAssets assets)
     {
         assets.Register<ExplisiveConfig>();
@@ -75,14 +62,13 @@ public sealed class ExplosivePrefabs
     }
 
     /// <summary>Puts an arena's explosive props where its scene description says, under a root "Explosives".</summary>
-    public static void Build(Scene scene, World world, IReadOnlyList<ArenaPlacement> placements)
+    public static void Build(Scene scene, ExplosivePrefabs prefabs, IReadOnlyList<ArenaPlacement> placements)
     {
         if (placements.Count == 0)
         {
             return;
         }
 
-        ExplosivePrefabs prefabs = Of(world);
         Transform root = scene.CreateGameObject("Explosives").Transform;
         for (int i = 0; i < placements.Count; i++)
         {

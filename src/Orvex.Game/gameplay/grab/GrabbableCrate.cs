@@ -14,7 +14,7 @@ public static class GrabbableCrate
     public const string HitFeedbackAsset = "FeedbackPropHit";
     public const string DestroyFeedbackAsset = "FeedbackPropDestroy";
 
-    public static void Make(World world, GameObject crate, int health)
+    public static void Make(World world, WeaponPrefabs weapons, GameObject crate, int health)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(crate);
@@ -24,7 +24,7 @@ public static class GrabbableCrate
         crate.AddComponent<AddObstacleTriggerSetter>();
         crate.AddComponent<AddGrabableComponent>();
         crate.AddComponent<GrabHilightBehaviour>();
-        WeaponPrefabs.Of(world).AddFeedback(crate, HitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
-        WeaponPrefabs.Of(world).AddFeedback(crate, DestroyFeedbackAsset, FeedbackType.Destroy, "DestroyFeedback");
+        weapons.AddFeedback(crate, HitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
+        weapons.AddFeedback(crate, DestroyFeedbackAsset, FeedbackType.Destroy, "DestroyFeedback");
     }
 }

@@ -6,8 +6,9 @@ using Orvex.Engine.Physics;
 namespace Orvex;
 
 /// <summary>
-/// Binds what the weapons need: the world's physics (unless already bound), its effects and its weapon templates;
-/// and gives the feedbacks' sounds to the game's audio once that is installed (run it after the audio installer).
+/// Binds what the weapons need: the world's physics (unless already bound; the templates come from
+/// <see cref="TemplatesInstaller"/>); and gives the feedbacks' sounds to the game's audio once that is installed
+/// (run it after the audio installer).
 /// </summary>
 public sealed class CombatInstaller : Installer
 {
@@ -19,8 +20,6 @@ public sealed class CombatInstaller : Installer
             Container.Bind<PhysicsWorld>().FromInstance(PhysicsWorld.Of(world));
         }
 
-        Container.Bind<EffectLibrary>().FromInstance(EffectLibrary.Of(world));
-        Container.Bind<WeaponPrefabs>().FromInstance(WeaponPrefabs.Of(world));
         if (Container.TryResolve<AudioService>() is { } audio && Container.TryResolve<GameSounds>() is { } sounds)
         {
             world.Services.Set<IOneShotSounds>(new FeedbackSounds(audio, sounds));

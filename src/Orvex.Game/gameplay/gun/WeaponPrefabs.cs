@@ -26,19 +26,6 @@ public sealed class WeaponPrefabs
         _effects = effects ?? throw new ArgumentNullException(nameof(effects));
     }
 
-    /// <summary>The world's templates over its configuration assets and effects, made on first use.</summary>
-    public static WeaponPrefabs Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out WeaponPrefabs? prefabs))
-        {
-            prefabs = new WeaponPrefabs(world, GameConfigurationAssets.Of(world), EffectLibrary.Of(world));
-            world.Services.Set(prefabs);
-        }
-
-        return prefabs;
-    }
-
     /// <summary>The template of the named gun asset.</summary>
     public GameObject Gun(string prefabAsset)
     {

@@ -25,6 +25,7 @@ public sealed class DefaultLootConfig : LootConfig
     public float forceDeviation = 20f;
 
     [Inject] private World? _world;
+    [Inject] private PickupPrefabs? _pickups;
     private GameObject?[]? _templates;
 
     public override bool DropLoot(GameEntity entity)
@@ -65,9 +66,9 @@ public sealed class DefaultLootConfig : LootConfig
     private GameObject? TemplateAt(int index)
     {
         _templates ??= new GameObject?[lootObjects.Count];
-        if (_templates[index] is null && _world is not null)
+        if (_templates[index] is null && _pickups is not null)
         {
-            _templates[index] = PickupPrefabs.Of(_world).Pickup(lootObjects[index]);
+            _templates[index] = _pickups.Pickup(lootObjects[index]);
         }
 
         return _templates[index];

@@ -12,16 +12,16 @@ namespace Orvex;
 /// </summary>
 public static class ArenaCombatContent
 {
-    public static void Build(Scene scene, World world, IReadOnlyList<ArenaPlacement> pickups, IReadOnlyList<ArenaPlacement> targets)
+    public static void Build(Scene scene, PickupPrefabs pickupTemplates, TargetPrefabs targetTemplates, IReadOnlyList<ArenaPlacement> pickups, IReadOnlyList<ArenaPlacement> targets)
     {
         if (pickups.Count > 0)
         {
-            Place(scene, "Pickups", pickups, PickupPrefabs.Of(world).Pickup);
+            Place(scene, "Pickups", pickups, pickupTemplates.Pickup);
         }
 
         if (targets.Count > 0)
         {
-            Place(scene, "Targets", targets, TargetPrefabs.Of(world).Target);
+            Place(scene, "Targets", targets, targetTemplates.Target);
         }
     }
 

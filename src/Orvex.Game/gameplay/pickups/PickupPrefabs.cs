@@ -27,19 +27,6 @@ public sealed class PickupPrefabs
         _weapons = weapons ?? throw new ArgumentNullException(nameof(weapons));
     }
 
-    /// <summary>The world's pickup templates, made on first use.</summary>
-    public static PickupPrefabs Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out PickupPrefabs? prefabs))
-        {
-            prefabs = new PickupPrefabs(world, GameConfigurationAssets.Of(world), EffectLibrary.Of(world), WeaponPrefabs.Of(world));
-            world.Services.Set(prefabs);
-        }
-
-        return prefabs;
-    }
-
     public static void RegisterReaders(ConfigurationAssets assets) =>
         assets.RegisterReader(PickupPrefabType, file => file.Deserialize<PickupPrefabAsset>());
 

@@ -28,7 +28,7 @@ public static class PlayerRigBuilder
     public const string PlayerHitFeedbackAsset = "FeedbackPlayerHit";
     public const string PlayerAnimatorController = "Player";
 
-    public static GameObject Build(Scene scene, World world, Vector3 spawn, float yaw, float fieldOfView, Color skyColor)
+    public static GameObject Build(Scene scene, World world, WeaponPrefabs weapons, Vector3 spawn, float yaw, float fieldOfView, Color skyColor)
     {
         var characterConfig = GameConfigurationAssets.Of(world).Load<PlayerConfig>(PlayerConfigAsset).characterConfig;
 
@@ -89,9 +89,9 @@ public static class PlayerRigBuilder
         var gunHolder = scene.CreateGameObject("GunHolder");
         gunHolder.Transform.SetParent(cameraObject.Transform, false);
         connector.gunHolder = gunHolder;
-        connector.equipedGun = WeaponPrefabs.Of(world).Gun(StartingGunAsset);
+        connector.equipedGun = weapons.Gun(StartingGunAsset);
         player.AddComponent<AddMeleeAbilityComponent>().meleeConfig = GameConfigurationAssets.Of(world).Load<Configs.MeleeConfig>(PunchAsset);
-        WeaponPrefabs.Of(world).AddFeedback(player, PlayerHitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
+        weapons.AddFeedback(player, PlayerHitFeedbackAsset, FeedbackType.Hit, "HitFeedback");
 
         // Held objects float at an offset from the hand, which rides on the camera; it goes after the character is made.
         var hand = scene.CreateGameObject("Hand");

@@ -25,18 +25,6 @@ public sealed class TargetPrefabs
         _weapons = weapons ?? throw new ArgumentNullException(nameof(weapons));
     }
 
-    public static TargetPrefabs Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out TargetPrefabs? prefabs))
-        {
-            prefabs = new TargetPrefabs(world, GameConfigurationAssets.Of(world), WeaponPrefabs.Of(world));
-            world.Services.Set(prefabs);
-        }
-
-        return prefabs;
-    }
-
     public static void RegisterReaders(ConfigurationAssets assets) =>
         assets.RegisterReader(TargetPrefabType, file => file.Deserialize<TargetPrefabAsset>());
 

@@ -25,9 +25,8 @@ public sealed class ArenaSpawner
 /// <summary>Puts an arena file's spawners into its scene, each handing its enemies the arena's target.</summary>
 public static class ArenaSpawners
 {
-    public static void Build(Scene scene, World world, IReadOnlyList<ArenaSpawner> spawners, Transform? target)
+    public static void Build(Scene scene, World world, EnemyTemplates templates, IReadOnlyList<ArenaSpawner> spawners, Transform? target)
     {
-        var templates = EnemyTemplates.Of(world);
         var root = scene.CreateGameObject("Spawners");
         foreach (var data in spawners)
         {

@@ -13,13 +13,14 @@ public sealed class ModalConfig
     public Sprite buttonBlue;
 }
 
-/// <summary>Binds the modal service (one for the container) and its configuration.</summary>
+/// <summary>Binds the modal service and the windows' shared events (one of each for the container) and the configuration.</summary>
 public sealed class ModalInstaller : AssetInstaller
 {
     public ModalConfig modalConfig;
 
     public override void InstallBindings()
     {
+        Container.Bind<ModalWindowEvents>().AsSingle();
         Container.Bind<ModalService>().ToSelf().AsSingle();
         Container.Bind<ModalConfig>().FromInstance(modalConfig);
     }

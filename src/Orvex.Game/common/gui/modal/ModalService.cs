@@ -27,11 +27,10 @@ public class ModalService : IModalService
     public IReadOnlyList<ModalWindowParams> Stack => _modalWindowParams;
 
     [Inject]
-    private void Init([Inject(Optional = true)] LocalizationService localization)
+    private void Init(ModalWindowEvents events, [Inject(Optional = true)] LocalizationService localization)
     {
         ModalWindowParams.UseLocalization(localization);
-        World world = _diContainer.World ?? throw new InjectionException("ModalService needs a container of a world: its window lives in a scene.");
-        ModalWindowEvents.Of(world).Closed.Add(OnModalClosed);
+        events.Closed.Add(OnModalClosed);
     }
 
     /// <summary>Makes the window from the configured template under <paramref name="root"/>, injected and hidden.</summary>

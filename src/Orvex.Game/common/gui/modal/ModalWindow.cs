@@ -20,6 +20,7 @@ public class ModalWindow : Behaviour, IModalWindow
     [Inject] private Contexts _contexts;
     [Inject] private ModalConfig _modalConfig;
     [Inject] private DiContainer _diContainer;
+    [Inject] private ModalWindowEvents _events;
 
     internal CanvasGroup closeButton;
     internal Image icon;
@@ -56,7 +57,7 @@ public class ModalWindow : Behaviour, IModalWindow
     public BetterEvent Opened => _opened ??= new BetterEvent(10);
 
     /// <summary>Raised whenever a modal window of this world closes; shared by all of them.</summary>
-    public BetterEvent Closed => ModalWindowEvents.Of(World).Closed;
+    public BetterEvent Closed => _events.Closed;
 
     public bool IsShown => _canvasGroup != null && _canvasGroup.Alpha > 0f;
 

@@ -1,20 +1,10 @@
-using Orvex.Engine;
-
 namespace Orvex.Common.GUI;
 
-/// <summary>The events every modal window of a world shares: <see cref="Closed"/> is raised whenever one closes.</summary>
+/// <summary>
+/// The events every modal window of a game shares: <see cref="Closed"/> is raised whenever one closes. One for
+/// the container the modal installer binds it in, so a restarted game starts with no listeners.
+/// </summary>
 public sealed class ModalWindowEvents
 {
     public BetterEvent Closed { get; } = new(10);
-
-    /// <summary>The world's events, made on first use.</summary>
-    public static ModalWindowEvents Of(World world)
-    {
-        if (!world.Services.TryGet(out ModalWindowEvents? events))
-        {
-            events = new ModalWindowEvents();
-            world.Services.Set(events);
-        }
-        return events;
-    }
 }

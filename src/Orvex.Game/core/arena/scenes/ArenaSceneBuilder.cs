@@ -19,20 +19,23 @@ public static class ArenaSceneBuilder
 
     public static void Build(Scene scene, World world, ArenaScene data)
     {
+        // The templates the arena is made of come from the running game's core container.
+        var core = SceneContainers.Of(world, GameScenes.Core)
+            ?? throw new InvalidOperationException($"The arena '{scene.Name}' is built inside the running game, and the core scene that holds its templates is not loaded.");
         ContentSceneContext.Add(scene, world);
-        BuildRoom(scene, world, data);
+        BuildRoom(scene, world, data, core.Resolve<WeaponPrefabs>());
         ArenaScenery.Build(scene, world, data);
-        ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
+        ArenaCombatContent.Build(scene, core.Resolve<PickupPrefabs>(), core.Resolve<TargetPrefabs>(), data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
-        ArenaBreakables.Build(scene, world, data.breakables, data.fracturedSpawners);
-        ExplosivePrefabs.Build(scene, world, data.explosives);
+        ArenaBreakables.Build(scene, world, core.Resolve<BreakableProps>(), data.breakables, data.fracturedSpawners);
+        ExplosivePrefabs.Build(scene, core.Resolve<ExplosivePrefabs>(), data.explosives);
         ArenaWorldObjects.Build(scene, world, data);
         ArenaNavigation.Build(scene, data.navigationCellSize);
-        ArenaSpawners.Build(scene, world, data.spawners, Find(scene, data.enemyTarget));
+        ArenaSpawners.Build(scene, world, core.Resolve<EnemyTemplates>(), data.spawners, Find(scene, data.enemyTarget));
         BuildViews(scene, data);
     }
 
-    private static void BuildRoom(Scene scene, World world, ArenaScene data)
+    private static void BuildRoom(Scene scene, World world, ArenaScene data, WeaponPrefabs weapons)
     {
         int worldLayer = PhysicsWorld.Of(world).Layers.NameToLayer("World");
         var width = data.floorSize is { Length: 2 } ? data.floorSize[0] : 24f;
@@ -48,7 +51,7 @@ public static class ArenaSceneBuilder
 
         for (int i = 0; i < data.crates.Count; i++)
         {
-            Crate(scene, world, data.crates[i], i);
+            Crate(scene, world, weapons, data.crates[i], i);
         }
 
         var sun = scene.CreateGameObject("Sun");
@@ -58,7 +61,7 @@ public static class ArenaSceneBuilder
         light.Color = SceneData.ColorOf(data.lightColor, Color.White);
         light.Intensity = data.lightIntensity;
 
-        PlayerRigBuilder.Build(scene, world, SceneData.VectorOf(data.playerSpawn, new Vector3(0f, 0f, -9f)), data.playerYaw, data.fieldOfView, SceneData.ColorOf(data.skyColor, new Color(0.62f, 0.70f, 0.80f)));
+        PlayerRigBuilder.Build(scene, world, weapons, SceneData.VectorOf(data.playerSpawn, new Vector3(0f, 0f, -9f)), data.playerYaw, data.fieldOfView, SceneData.ColorOf(data.skyColor, new Color(0.62f, 0.70f, 0.80f)));
     }
 
     /// <summary>A box of the room: drawn, and static geometry on the world layer.</summary>
@@ -89,7 +92,7 @@ public static class ArenaSceneBuilder
     }
 
     /// <summary>A loose crate: drawn, with a box collider and a dynamic body, so it falls where it is put; it can be grabbed and thrown.</summary>
-    private static void Crate(Scene scene, World world, ArenaCrate data, int index)
+    private static void Crate(Scene scene, World world, WeaponPrefabs weapons, ArenaCrate data, int index)
     {
         var gameObject = scene.CreateGameObject("Crate" + index);
         gameObject.Transform.Position = SceneData.VectorOf(data.position, new Vector3(0f, 2f, 0f));
@@ -101,7 +104,7 @@ public static class ArenaSceneBuilder
         renderer.Material = GameArt.Of(world).CrateMaterial;
         gameObject.AddComponent<BoxCollider>().Size = size;
         gameObject.AddComponent<RigidBody>().Mass = data.mass;
-        GrabbableCrate.Make(world, gameObject, data.health);
+        GrabbableCrate.Make(world, weapons, gameObject, data.health);
     }
 
     private static void BuildViews(Scene scene, ArenaScene data)

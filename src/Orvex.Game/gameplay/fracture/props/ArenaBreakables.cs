@@ -12,9 +12,8 @@ namespace Orvex;
 /// </summary>
 public static class ArenaBreakables
 {
-    public static void Build(Scene scene, World world, IReadOnlyList<ArenaPlacement> breakables, IReadOnlyList<ArenaPlacement> spawners)
+    public static void Build(Scene scene, World world, BreakableProps props, IReadOnlyList<ArenaPlacement> breakables, IReadOnlyList<ArenaPlacement> spawners)
     {
-        BreakableProps props = BreakableProps.Of(world);
         if (spawners.Count > 0)
         {
             Transform spawnerRoot = scene.CreateGameObject("FracturedSpawners").Transform;

@@ -29,27 +29,26 @@ public sealed class BreakableProps
     private readonly World _world;
     private readonly ConfigurationAssets _assets;
     private readonly FractureCache _cache;
+    private readonly EffectLibrary _effects;
+    private readonly WeaponPrefabs _weapons;
     private readonly Dictionary<string, GameObject> _props = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _fractured = new(StringComparer.Ordinal);
 
-    public BreakableProps(World world, ConfigurationAssets assets, FractureCache cache)
+    public BreakableProps(World world, ConfigurationAssets assets, FractureCache cache, EffectLibrary effects, WeaponPrefabs weapons)
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _assets = assets ?? throw new ArgumentNullException(nameof(assets));
         _cache = cache ?? throw new ArgumentNullException(nameof(cache));
+        _effects = effects ?? throw new ArgumentNullException(nameof(effects));
+        _weapons = weapons ?? throw new ArgumentNullException(nameof(weapons));
     }
 
-    public static BreakableProps Of(World world)
+    /// <summary>The cache of fractured models under the data folder (none without one).</summary>
+    public static FractureCache CacheIn(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out BreakableProps? props))
-        {
-            string? data = world.Options.DataDirectory;
-            props = new BreakableProps(world, GameConfigurationAssets.Of(world), new FractureCache(data == null ? null : Path.Combine(data, CacheFolder)));
-            world.Services.Set(props);
-        }
-
-        return props;
+        string? data = world.Options.DataDirectory;
+        return new FractureCache(data == null ? null : Path.Combine(data, CacheFolder));
     }
 
     public static void RegisterReaders(ConfigurationAssets assets) =>
@@ -130,8 +129,8 @@ public sealed class BreakableProps
         var behaviour = root.AddComponent<FracturedBehaviour>();
         behaviour.fracturedPrefab = fractured;
         behaviour.defaultInpuls = SceneData.VectorOf(config.defaultImpulse, behaviour.defaultInpuls);
-        WeaponPrefabs.Of(_world).AddFeedback(root, "FeedbackBodyHit", FeedbackType.Hit, "HitFeedback");
-        WeaponPrefabs.Of(_world).AddFeedback(root, "FeedbackPropDestroy", FeedbackType.Destroy, "DestroyFeedback");
+        _weapons.AddFeedback(root, "FeedbackBodyHit", FeedbackType.Hit, "HitFeedback");
+        _weapons.AddFeedback(root, "FeedbackPropDestroy", FeedbackType.Destroy, "DestroyFeedback");
     }
 
     private void BuildFractured(GameObject root, BreakablePropConfig config, FracturedEditorConfig looks, FractureTemplateData data)
@@ -151,7 +150,7 @@ public sealed class BreakableProps
         fracture.sphereContactPointSize = config.sphereContactPointSize;
         fracture.onFractureSound = config.fractureSound;
         fracture.onBreakSound = config.breakSound;
-        fracture.onFractureVFX = string.IsNullOrEmpty(config.fractureEffect) ? null : EffectLibrary.Of(_world).Effect(config.fractureEffect);
+        fracture.onFractureVFX = string.IsNullOrEmpty(config.fractureEffect) ? null : _effects.Effect(config.fractureEffect);
 
         var chunks = new GameObject[data.Chunks.Count];
         var bodies = new RigidBody[chunks.Length];

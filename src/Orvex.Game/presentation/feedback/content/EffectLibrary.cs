@@ -28,19 +28,6 @@ public sealed class EffectLibrary
         _assets = assets ?? throw new ArgumentNullException(nameof(assets));
     }
 
-    /// <summary>The world's library over its configuration assets, made on first use.</summary>
-    public static EffectLibrary Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out EffectLibrary? library))
-        {
-            library = new EffectLibrary(world, GameConfigurationAssets.Of(world));
-            world.Services.Set(library);
-        }
-
-        return library;
-    }
-
     /// <summary>Teaches a configuration library the effect and feedback assets.</summary>
     public static void RegisterReaders(ConfigurationAssets assets)
     {
