@@ -129,7 +129,7 @@ public class PropsArenaBenchmarks
             crate.AddComponent<MeshRenderer>().Color = Color.Gray;
             crate.AddComponent<BoxCollider>().Size = new Vector3(0.6f);
             crate.AddComponent<RigidBody>().Mass = 5f;
-            GrabbableCrate.Make(world, crate, 40);
+            GrabbableCrate.Make(world, container.Resolve<WeaponPrefabs>(), crate, 40);
             container.InjectGameObject(crate);
         }
 
@@ -143,7 +143,7 @@ public class PropsArenaBenchmarks
             dummies.Add(dummy.GetComponent<RagdollController>()!);
         }
 
-        barrelTemplate = ExplosivePrefabs.Of(world).Prop("ExplosiveBarrel");
+        barrelTemplate = container.Resolve<ExplosivePrefabs>().Prop("ExplosiveBarrel");
         PlaceBarrels();
     }
 

@@ -20,6 +20,9 @@ public sealed class PlayerPushShotTests : IDisposable
     public PlayerPushShotTests()
     {
         _flow.Container.Install<GameObjectEntityInstaller>();
+        _flow.Container.Install<TemplatesInstaller>();
+        // The weapon library makes the push's projectile template, as the running game's does on first use.
+        _flow.Container.Resolve<WeaponPrefabs>().Projectile(GameConfigurationAssets.Of(_flow.World).Load<ProjectileConfig>("ProjectileForcePush"));
         _flow.Steps.Add(new ShotProbe(_flow.Contexts, _shots));
         _flow.Start();
         _camera = _flow.World.CreateGameObject("MainCamera").AddComponent<Camera>();

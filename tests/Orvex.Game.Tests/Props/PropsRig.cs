@@ -29,6 +29,7 @@ internal sealed class PropsRig : IDisposable
         Flow.Container.BindInstance(PlayerConfig);
         Flow.Container.Bind<FrameTimer>().AsSingle();
         Flow.Container.Install<GameObjectEntityInstaller>();
+        Flow.Container.Install<TemplatesInstaller>();
         Flow.Container.Install<GrabablesInstaller>();
         Flow.Steps.Add(new TimerRefreshSystem(Flow.Container.Resolve<FrameTimer>()));
         before?.Invoke(this);

@@ -51,7 +51,7 @@ public sealed class ThrownCrateTests : IDisposable
         var body = crate.AddComponent<RigidBody>();
         body.Mass = CrateMass;
         body.UseGravity = false;
-        GrabbableCrate.Make(_rig.Flow.World, crate, health);
+        GrabbableCrate.Make(_rig.Flow.World, _rig.Flow.Container.Resolve<WeaponPrefabs>(), crate, health);
         _rig.Flow.Container.InjectGameObject(crate);
         _rig.Step();
         return crate;
@@ -98,7 +98,7 @@ public sealed class ThrownCrateTests : IDisposable
     public void AThrownCrateStrikingTheTargetDummyHurtsItAndItselfByTheSameMassTimesSpeed()
     {
         _rig.PlayerConfig.obstacleCollisionLayers = GameConfigurationAssets.Of(_rig.Flow.World).Load<PlayerConfig>("PlayerConfig").obstacleCollisionLayers;
-        GameObject dummy = _rig.Flow.Container.InstantiateTemplate(TargetPrefabs.Of(_rig.Flow.World).Target("TargetDummy"));
+        GameObject dummy = _rig.Flow.Container.InstantiateTemplate(_rig.Flow.Container.Resolve<TargetPrefabs>().Target("TargetDummy"));
         dummy.Transform.Position = new Vector3(0f, 0f, 5f);
         GameObject crate = Crate(health: 1000);
         GameEntity dummyEntity = PropsRig.EntityOf(dummy);

@@ -52,8 +52,19 @@ public sealed class ForcePushShotBehaviour : AnimatorStateBehaviour
     {
         if (_config is null && !string.IsNullOrEmpty(projectile))
         {
-            _config = GameConfigurationAssets.Of(animator.World).Load<ProjectileConfig>(projectile);
-            WeaponPrefabs.Of(animator.World).Projectile(_config);
+            var config = GameConfigurationAssets.Of(animator.World).Load<ProjectileConfig>(projectile);
+            if (config.prefab is not { IsDestroyed: false })
+            {
+                // The projectile's template comes from the running game's weapon library, in the core scene's container.
+                if (SceneContainers.Of(animator.World, GameScenes.Core)?.TryResolve<WeaponPrefabs>() is not { } weapons)
+                {
+                    return null;
+                }
+
+                weapons.Projectile(config);
+            }
+
+            _config = config;
         }
 
         return _config;

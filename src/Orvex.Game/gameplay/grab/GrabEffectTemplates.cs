@@ -23,19 +23,6 @@ public sealed class GrabEffectTemplates
         _effects = effects ?? throw new ArgumentNullException(nameof(effects));
     }
 
-    /// <summary>The world's templates, made on first use.</summary>
-    public static GrabEffectTemplates Of(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out GrabEffectTemplates? templates))
-        {
-            templates = new GrabEffectTemplates(world, EffectLibrary.Of(world));
-            world.Services.Set(templates);
-        }
-
-        return templates;
-    }
-
     /// <summary>The grab state's effect: the template it holds, else the one made from its effect asset (kept on it), else none.</summary>
     public GameObject? HeldEffect(GrabStateConfig config)
     {

@@ -10,9 +10,9 @@ public sealed class GrabablesInstaller : Installer
     public override void InstallBindings()
     {
         Container.Bind<GrabService>().AsSingle();
+        Container.Bind<GrabEffectTemplates>().AsSingle();
         if (Container.World is { } world)
         {
-            Container.Bind<GrabEffectTemplates>().FromInstance(GrabEffectTemplates.Of(world));
             PhysicsLayers layers = PhysicsWorld.Of(world).Layers;
             int grabbed = layers.NameToLayer("Grabbed");
             int player = layers.NameToLayer("Player");
