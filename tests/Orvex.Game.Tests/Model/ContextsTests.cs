@@ -63,6 +63,30 @@ public class ContextsTests
     }
 
     [Fact]
+    public void AnEntityLeavesTheIndexUnderTheTargetItWasFiledUnderEvenWhenThatTargetWasDestroyedAndItsObjectReused()
+    {
+        var game = _contexts.game;
+        var player = game.CreateEntity();
+        var oldKey = player.creationIndex;
+        var feedback = game.CreateEntity();
+        feedback.AddFeedback(null);
+        feedback.AddTarget(player);
+        var character = game.CreateEntity();
+        character.AddCharacter(null);
+        character.AddTarget(player);
+
+        // The player goes first (as a scene unloads), and a new entity may take over its object and a new number.
+        player.Destroy();
+        var newcomer = game.CreateEntity();
+        feedback.isMarkedToDestroy = true;
+        character.Destroy();
+
+        Assert.Empty(((FeedbackEntityIndex)game.GetEntityIndex(Contexts.OrvexFeedbackEntityIndex)).GetEntities(oldKey));
+        Assert.Empty(((CharacterEntityIndex)game.GetEntityIndex(Contexts.OrvexCharacterEntityIndex)).GetEntities(oldKey));
+        Assert.Empty(game.GetEntityFeedbacks(newcomer));
+    }
+
+    [Fact]
     public void EntitiesWhoseTargetHoldsNoEntityAreNotIndexed()
     {
         var game = _contexts.game;
