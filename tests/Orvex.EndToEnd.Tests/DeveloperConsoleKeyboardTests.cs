@@ -1,10 +1,11 @@
-using System.Diagnostics;
+using static Orvex.EndToEnd.Tests.WindowDriver;
 
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
 /// Typing into the developer console of the real game: keys sent the way <c>xdotool key</c> sends them, pressed
-/// and released at once (within one frame), still reach ImGui's text field.
+/// and released at once (within one frame), still reach ImGui's text field, and a line typed straight after Enter
+/// arrives whole.
 /// </summary>
 [Collection(SoleWindowCollection.Name)]
 public class DeveloperConsoleKeyboardTests
@@ -25,51 +26,21 @@ public class DeveloperConsoleKeyboardTests
         await game.WaitForLogAsync("Game state: TitleScreen");
 
         // Sent to the window itself, so another game window on the screen cannot take the keys.
-        await XdotoolAsync("key", "--window", $"{window}", "--delay", "0", "grave");
+        await Run("xdotool", "key", "--window", $"{window}", "--delay", "0", "grave");
         await game.WaitForLogAsync("Developer console takes typing.");
-        await XdotoolAsync("type", "--window", $"{window}", "--delay", "30", "help");
-        await XdotoolAsync("key", "--window", $"{window}", "--delay", "0", "Return");
-        bool ran = await LogShowsAsync(log, "Console: help", TimeSpan.FromSeconds(10));
+        await Run("xdotool", "type", "--window", $"{window}", "--delay", "30", "help");
+        await Run("xdotool", "key", "--window", $"{window}", "--delay", "0", "Return");
+        await Run("xdotool", "type", "--window", $"{window}", "--delay", "30", "help");
+        await Run("xdotool", "key", "--window", $"{window}", "--delay", "0", "Return");
+        bool ran = await LogSaysWithin(log, "Console: help", TimeSpan.FromSeconds(10));
+        await LogSaysWithin(log, text => Occurrences(text, "Console: help") >= 2, TimeSpan.FromSeconds(10));
+        int runs = Occurrences(await ReadLog(log), "Console: help");
 
         X11Window.RequestClose(window);
         ProcessResult run = await game.WaitAsync(Timeout);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(ran, "the console did not run the typed line\n" + await File.ReadAllTextAsync(log));
-    }
-
-    private static async Task<bool> LogShowsAsync(string log, string text, TimeSpan timeout)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (File.Exists(log))
-            {
-                using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var reader = new StreamReader(stream);
-                if ((await reader.ReadToEndAsync()).Contains(text, StringComparison.Ordinal))
-                {
-                    return true;
-                }
-            }
-
-            await Task.Delay(100);
-        }
-
-        return false;
-    }
-
-    private static async Task XdotoolAsync(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using Process process = Process.Start(start)!;
-        string errors = await process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        Assert.True(runs == 2, "the line typed straight after Enter did not arrive whole\n" + await File.ReadAllTextAsync(log));
     }
 }
 

@@ -34,6 +34,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
     private bool lineActive;
     private bool reclaimingLine;
     private bool cursorToEnd;
+    private bool typingAnnounced;
 
     private DeveloperConsoleWindow(World world, DeveloperConsole console)
     {
@@ -75,6 +76,7 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         {
             focusLine = true;
             reclaimingLine = true;
+            typingAnnounced = false;
             shownVersion = -1;
         }
 
@@ -144,8 +146,9 @@ public sealed unsafe class DeveloperConsoleWindow : IImGuiWindow, IDisposable
         ImGui.PushItemWidth(-1f);
         bool entered = ImGui.InputText("##line", line.Pointer, line.Size, flags, editCallback);
         bool active = ImGui.IsItemActive();
-        if (active && !lineActive)
+        if (active && !typingAnnounced)
         {
+            typingAnnounced = true; // once each time the console opens
             world.Log.Info("Developer console takes typing.");
         }
 

@@ -226,9 +226,10 @@ public sealed class BehaviourTree
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.Status = NodeStatus.Ready;
+            children[i].Status = NodeStatus.Ready; // by index: an interface's enumerator would be boxed on every push
         }
 
         node.Status = NodeStatus.Running;

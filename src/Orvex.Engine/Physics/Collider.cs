@@ -37,6 +37,16 @@ public abstract class Collider : Behaviour
     [OwnedState] internal int ListIndex = -1;
     [OwnedState] internal int TriggerIndex = -1;
 
+    /// <summary>
+    /// The shapes last built and what they were built for, kept while the collider is out of the world: coming back
+    /// unchanged (a pooled object taken out again) puts the same shapes in instead of building new ones.
+    /// </summary>
+    [OwnedState] private readonly List<RigidBodyShape> builtShapes = new(1);
+    [OwnedState] private bool builtValid;
+    [OwnedState] private Vector3 builtScale;
+    [OwnedState] private Vector3 builtOffset;
+    [OwnedState] private Quaternion builtRotation;
+
     /// <summary>Whether this collider's object carries contact receivers, remembered until its components change.</summary>
     [OwnedState] internal ContactDispatcher.Cache ReceiverCache;
 
@@ -122,8 +132,32 @@ public abstract class Collider : Behaviour
     /// <summary>Level geometry that can only be static (triangle meshes).</summary>
     internal virtual bool IsStaticOnly => false;
 
+    /// <summary>Puts into <paramref name="into"/> the shapes for this scale and placement: the last ones when nothing changed.</summary>
+    internal void BuildOrReuseShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 offset, Quaternion rotation)
+    {
+        if (!builtValid || scale != builtScale || offset != builtOffset || rotation != builtRotation)
+        {
+            builtValid = false;
+            builtShapes.Clear();
+            BuildShapes(builtShapes, scale, offset, rotation);
+            builtScale = scale;
+            builtOffset = offset;
+            builtRotation = rotation;
+            builtValid = true;
+        }
+
+        for (int i = 0; i < builtShapes.Count; i++)
+        {
+            into.Add(builtShapes[i]);
+        }
+    }
+
     /// <summary>Builds the shapes again after a change of size or centre.</summary>
-    protected void Rebuild() => physics?.RebuildCollider(this);
+    protected void Rebuild()
+    {
+        builtValid = false;
+        physics?.RebuildCollider(this);
+    }
 
     protected override void OnEnable()
     {

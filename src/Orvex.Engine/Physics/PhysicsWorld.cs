@@ -36,6 +36,12 @@ public sealed class PhysicsWorld
     private readonly ContactDispatcher dispatcher = new();
     private readonly JointSet joints;
 
+    /// <summary>
+    /// Jitter bodies whose component or collider left the world, kept shapeless and static for the next one that
+    /// comes in: a pooled projectile or pickup taken out again gets one of these instead of a fresh body and its sets.
+    /// </summary>
+    private readonly Stack<JBody> spareBodies = new();
+
     private PhysicsWorld(World world)
     {
         this.world = world;
@@ -193,9 +199,7 @@ public sealed class PhysicsWorld
             return;
         }
 
-        var body = rigidBody.CreateBody(Jitter);
-        body.BeginCollide += Contacts.OnBeginCollide;
-        body.EndCollide += Contacts.OnEndCollide;
+        var body = rigidBody.CreateBody(TakeBody());
         rigidBody.ListIndex = bodies.Count;
         bodies.Add(rigidBody);
 
@@ -234,9 +238,7 @@ public sealed class PhysicsWorld
         }
 
         joints.BodyLeaving(rigidBody);
-        body.BeginCollide -= Contacts.OnBeginCollide;
-        body.EndCollide -= Contacts.OnEndCollide;
-        Jitter.Remove(body);
+        ParkBody(body);
         RemoveAt(bodies, rigidBody.ListIndex, static (b, i) => b.ListIndex = i);
         rigidBody.ListIndex = -1;
         rigidBody.ForgetBody();
@@ -251,6 +253,35 @@ public sealed class PhysicsWorld
         }
 
         carried.Clear();
+    }
+
+    /// <summary>A spare body when there is one, else a fresh one listened to for contacts.</summary>
+    private JBody TakeBody()
+    {
+        if (spareBodies.TryPop(out var spare))
+        {
+            return spare;
+        }
+
+        var body = Jitter.CreateRigidBody();
+        body.BeginCollide += Contacts.OnBeginCollide;
+        body.EndCollide += Contacts.OnEndCollide;
+        return body;
+    }
+
+    /// <summary>Keeps a body that lost its component for reuse: static (still, asleep), untagged, without contacts; one still carrying shapes goes.</summary>
+    private void ParkBody(JBody body)
+    {
+        if (body.Shapes.Count > 0)
+        {
+            Jitter.Remove(body);
+            return;
+        }
+
+        body.MotionType = MotionType.Static;
+        body.Tag = null;
+        body.ClearContactCache();
+        spareBodies.Push(body);
     }
 
     internal void AttachCollider(Collider collider)
@@ -277,7 +308,7 @@ public sealed class PhysicsWorld
         }
         else
         {
-            carrier = Jitter.CreateRigidBody();
+            carrier = TakeBody();
             carrier.MotionType = MotionType.Static;
             carrier.Position = t.Position.ToJ();
             carrier.Orientation = t.Rotation.ToJ();
@@ -293,7 +324,7 @@ public sealed class PhysicsWorld
         collider.Shapes.Clear();
         try
         {
-            collider.BuildShapes(collider.Shapes, t.LossyScale, offset, rotation);
+            collider.BuildOrReuseShapes(collider.Shapes, t.LossyScale, offset, rotation);
         }
         catch (Exception exception)
         {
@@ -334,18 +365,18 @@ public sealed class PhysicsWorld
             colliderByShape.Remove(collider.Shapes[i].ShapeId);
         }
 
+        for (int i = 0; i < collider.Shapes.Count; i++)
+        {
+            carrier.RemoveShape(collider.Shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+
         if (collider.OwnStaticBody is { } own)
         {
-            Jitter.Remove(own);
+            ParkBody(own);
             collider.OwnStaticBody = null;
         }
         else
         {
-            for (int i = 0; i < collider.Shapes.Count; i++)
-            {
-                carrier.RemoveShape(collider.Shapes[i], MassInertiaUpdateMode.Preserve);
-            }
-
             collider.Attached?.Colliders.Remove(collider);
             collider.Attached?.ApplyMass();
         }

@@ -297,10 +297,9 @@ public sealed class RigidBody : Behaviour
         _ => vector,
     };
 
-    /// <summary>Puts a fresh Jitter body for this component into the world at the object's pose.</summary>
-    internal JBody CreateBody(Jitter2.World jitter)
+    /// <summary>Sets up a shapeless Jitter body (fresh or a spare one) for this component at the object's pose.</summary>
+    internal JBody CreateBody(JBody created)
     {
-        var created = jitter.CreateRigidBody();
         created.Tag = this;
         var t = Transform;
         cachedTransform = t;

@@ -128,6 +128,19 @@ public sealed class FingerTrackingTests
     }
 
     [Fact]
+    public void A_press_on_the_open_console_is_no_finger()
+    {
+        fingers.MouseAsFinger = true;
+        Orvex.Engine.DevConsole.DeveloperConsole.Of(host.World).Open();
+        Frame(i => i.SetMouseButton(MouseButton.Left, true));
+        Assert.Empty(events);
+
+        Orvex.Engine.DevConsole.DeveloperConsole.Of(host.World).Close();
+        Frame(i => i.SetMouseButton(MouseButton.Left, true));
+        Assert.Equal(new[] { "down 0 (0, 0)" }, events);
+    }
+
+    [Fact]
     public void The_screen_size_is_read_with_the_touches_so_drags_can_be_shares_of_it()
     {
         input.SetScreenSize(new Vector2(1280f, 720f));
@@ -135,7 +148,9 @@ public sealed class FingerTrackingTests
         Assert.Equal(new Vector2(1280f, 720f), fingers.ScreenSize);
     }
 
-    private void Frame(params TouchPoint[] points)
+    private void Frame(params TouchPoint[] points) => Frame(null, points);
+
+    private void Frame(Action<InputSnapshot>? devices, params TouchPoint[] points)
     {
         input.BeginFrame();
         input.ClearTouches();
@@ -144,6 +159,7 @@ public sealed class FingerTrackingTests
             input.AddTouch(point);
         }
 
+        devices?.Invoke(input);
         host.Step();
     }
 

@@ -8,7 +8,8 @@ namespace Orvex.Game.Tests.Autopilot;
 
 /// <summary>
 /// The real game, headless, played by the autopilot through the keyboard and mouse only: it wins the first two
-/// levels within the time a new player would take at most, and lets go of the devices when the fight ends.
+/// levels within the time a new player would take at most (and the later three, so the zone stays winnable), and
+/// lets go of the devices when the fight ends.
 /// </summary>
 [Collection(BootCollection.Name)]
 public sealed class AutopilotPlayTests : IDisposable
@@ -57,10 +58,13 @@ public sealed class AutopilotPlayTests : IDisposable
     [Theory]
     [InlineData(0, 240f)]
     [InlineData(1, 300f)]
+    [InlineData(2, 400f)]
+    [InlineData(3, 400f)]
+    [InlineData(4, 500f)]
     public void The_autopilot_wins_the_level_through_the_devices_alone_within_its_time(int levelIndex, float limit)
     {
         StartLevel(levelIndex);
-        AutopilotInputHook.Install(_boot.World);
+        var pilot = AutopilotInputHook.Install(_boot.World);
         var clock = Stopwatch.StartNew();
 
         float played = PlayUntilTheFightEnds(limit);
@@ -71,7 +75,7 @@ public sealed class AutopilotPlayTests : IDisposable
         Assert.True(State == GameState.GameOver, story);
         Assert.True(Meta.gameResult.value == GameResult.Success, story);
         Assert.True(_boot.Log.Contains("Game result: Success"), story);
-        _output.WriteLine($"Level {levelIndex + 1} won in {played:F1} s of game time ({clock.Elapsed.TotalSeconds:F1} s of wall time).");
+        _output.WriteLine($"Level {levelIndex + 1} won in {played:F1} s of game time ({clock.Elapsed.TotalSeconds:F1} s of wall time), {pilot.Pilot.View.HealthShare:P0} of its health left.");
 
         // The fight is over: what it held is let go.
         Devices.BeginFrame();

@@ -238,7 +238,7 @@ public sealed class PreferenceStorageTests : IDisposable
 
         Storage.Load(false);
 
-        var score = Storage.GetObject<SavedScore>("o");
+        var score = Storage.GetObject<SavedScore>("o")!;
         Assert.Equal(11, score.Points);
         Assert.Equal("é", score.Player);
         Assert.True(loadedRaisedAfterUnboxing);

@@ -16,7 +16,7 @@ public sealed class ConfigurationContentTests : IDisposable
         var assets = GameConfigurationAssets.Create(GameConfigurationAssets.DefaultContentRoot);
 
         var installer = assets.Load<ABTestInstaller>("ABTestInstaller");
-        var map = installer.configMap;
+        var map = installer.configMap!;
 
         var arenas = map.defaultConfig.GetConfig<ArenasGameModeConfig>()!;
         Assert.Equal(10f, arenas.gameOverDelay);

@@ -62,7 +62,7 @@ internal sealed class RecordingEditorGui : IConfigEditorGui
         Add(width > 0f ? $"{text} ({width})" : text);
     }
 
-    public bool Button(string text, bool enabled = true, string style = null!)
+    public bool Button(string text, bool enabled = true, string? style = null)
     {
         Add($"[{text}]{(enabled ? string.Empty : " disabled")}{(style is null ? string.Empty : " " + style)}");
         var index = _press.IndexOf(text);

@@ -357,6 +357,24 @@ public sealed class TouchControlsPlatformTests
         Assert.Equal(shown, rig.Root.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(GamePlatform.Android, false, "touch")]
+    [InlineData(GamePlatform.Desktop, true, "touch")]
+    [InlineData(GamePlatform.Desktop, false, "keys")]
+    public void The_gameplay_hint_tells_the_touch_controls_when_the_game_is_played_by_touch(GamePlatform platform, bool mouseAsFinger, string shown)
+    {
+        using var rig = new TouchRig(platform, mouseAsFinger);
+        var hint = rig.World.CreateGameObject("Hint");
+        var label = hint.AddComponent<Engine.Ui.Graphics.Text>();
+        label.Value = "keys";
+        var touch = hint.AddComponent<TouchControlsHint>();
+        touch.label = label;
+        touch.touchText = "touch";
+        rig.Frame();
+
+        Assert.Equal(shown, label.Value);
+    }
+
     [Fact]
     public void With_the_mouse_as_a_finger_a_press_on_the_joystick_steers_and_does_not_also_shoot_or_hold_the_pointer()
     {

@@ -10,7 +10,7 @@ namespace Orvex.Game.Tests.Play;
 /// <summary>
 /// The real game, headless, played through level 1 with scripted devices: a player who turns the mouse towards the
 /// nearest enemy, fires when it is in the sights and walks up when none is near wins the arena; one who stands
-/// still is beaten by the enemies; on a phone, the joystick walks and the look area turns.
+/// still is beaten by the enemies; on a phone, the joystick walks and the look area turns and jumps.
 /// </summary>
 [Collection(BootCollection.Name)]
 public sealed class LevelOnePlayTests : IDisposable
@@ -163,7 +163,7 @@ public sealed class LevelOnePlayTests : IDisposable
     }
 
     [Fact]
-    public void On_a_phone_a_thumb_pushed_up_on_the_joystick_walks_the_player_and_a_drag_on_the_look_area_turns_the_view()
+    public void On_a_phone_a_thumb_pushed_up_on_the_joystick_walks_the_player_and_the_look_area_turns_the_view_and_jumps()
     {
         _boot.World.Services.Set(new Orvex.Common.RunningPlatform(Orvex.Common.GamePlatform.Android));
         Devices.SetScreenSize(new Vector2(1280f, 720f));
@@ -192,6 +192,26 @@ public sealed class LevelOnePlayTests : IDisposable
         Touch();
         var turned = SignedYaw(facing, eye.Forward);
         Assert.True(turned > 5f, $"dragging right on the look area turned the view by {turned:F1} degrees");
+
+        // A flick up, released after the tap time (a tap would shoot, and a shot takes the jump's place) and within the swipe time.
+        _boot.Host.RunFor(0.5f, BootWorld.Frame);
+        var standing = eye.Position.Y;
+        Touch(new TouchPoint(3, new Vector2(900f, 200f)));
+        Touch(new TouchPoint(3, new Vector2(900f, 260f)));
+        for (var frame = 0; frame < 13; frame++)
+        {
+            Touch(new TouchPoint(3, new Vector2(900f, 320f)));
+        }
+
+        Touch();
+        var highest = standing;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Touch();
+            highest = MathF.Max(highest, eye.Position.Y);
+        }
+
+        Assert.True(highest > standing + 0.3f, $"a flick up lifted the eye from {standing:F2} m to no more than {highest:F2} m");
     }
 
     /// <summary>One frame in which exactly these fingers touch the screen.</summary>

@@ -12,8 +12,9 @@ namespace Orvex.Engine.Input.Touch;
 /// then <see cref="FingerDown"/> for the new ones, then <see cref="FingerMove"/> for those that moved, and
 /// updates <see cref="ActiveTouches"/> for the updates to read. Positions are screen pixels with y up.
 /// With <see cref="MouseAsFinger"/> on (a desktop playing as a phone), the mouse's left button held down is the
-/// finger <see cref="MouseFingerId"/> wherever the mouse is, whenever the screen reports no real touch; the
-/// action maps then stop reading the mouse, so a press on an on-screen control does not also shoot.
+/// finger <see cref="MouseFingerId"/> wherever the mouse is, whenever the screen reports no real touch and no
+/// developer window (the console, the configuration editor) has the mouse; the action maps then stop reading the
+/// mouse, so a press on an on-screen control does not also shoot.
 /// </summary>
 public sealed class FingerTracking : ILoopHook
 {
@@ -99,10 +100,18 @@ public sealed class FingerTracking : ILoopHook
         }
     }
 
-    public void Run(World world) => Update(InputSnapshot.Of(world));
+    public void Run(World world)
+    {
+        bool consoleHasMouse = world.Services.TryGet(out DevConsole.DeveloperConsole? console) && console.WantsPointer;
+        bool guiHasMouse = world.Services.TryGet(out Rendering.ImGuiLayer? gui) && gui.WantsMouse;
+        Update(InputSnapshot.Of(world), mouseFree: !consoleHasMouse && !guiHasMouse);
+    }
 
-    /// <summary>Reads this frame's touch points and raises the finger events.</summary>
-    public void Update(InputSnapshot snapshot)
+    /// <summary>
+    /// Reads this frame's touch points and raises the finger events; the mouse stands in for a finger only when
+    /// <paramref name="mouseFree"/> (no developer window has it).
+    /// </summary>
+    public void Update(InputSnapshot snapshot, bool mouseFree = true)
     {
         ArgumentNullException.ThrowIfNull(snapshot);
         ReturnLifted();
@@ -112,7 +121,7 @@ public sealed class FingerTracking : ILoopHook
         }
 
         ScreenSize = snapshot.ScreenSize;
-        int pointCount = ReadPoints(snapshot);
+        int pointCount = ReadPoints(snapshot, mouseFree);
         int up = LiftMissing(pointCount);
         int down = 0, moves = 0;
         for (int i = 0; i < pointCount; i++)
@@ -141,7 +150,7 @@ public sealed class FingerTracking : ILoopHook
         Raise(FingerEvent.Move, moved, moves);
     }
 
-    private int ReadPoints(InputSnapshot snapshot)
+    private int ReadPoints(InputSnapshot snapshot, bool mouseFree)
     {
         int count = 0;
         for (int i = 0; i < snapshot.TouchCount; i++)
@@ -153,7 +162,7 @@ public sealed class FingerTracking : ILoopHook
             }
         }
 
-        if (count == 0 && MouseAsFinger && snapshot.IsMouseButtonDown(MouseButton.Left))
+        if (count == 0 && MouseAsFinger && mouseFree && snapshot.IsMouseButtonDown(MouseButton.Left))
         {
             points[count++] = new TouchPoint(MouseFingerId, snapshot.MousePosition);
         }

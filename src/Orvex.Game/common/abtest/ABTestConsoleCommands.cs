@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 using Orvex.Engine.DevConsole;
 using Orvex.Engine.Scenes;

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Storage;
@@ -16,7 +15,7 @@ public sealed class ABTestInstaller : AssetInstaller
     /// <summary>The installer's asset in the content folder.</summary>
     public const string AssetName = "ABTestInstaller";
 
-    public ABTestConfigMap configMap;
+    public ABTestConfigMap? configMap;
 
     public override void InstallBindings()
     {
@@ -35,7 +34,7 @@ public sealed class ABTestInstaller : AssetInstaller
 
         var configuration = configMap.GetGameConfig();
         Container.BindInstance(configuration);
-        ReportAssetsSharingAType(configuration, world);
+        ReportAssetsSharingAType(configMap, configuration, world);
         foreach (var config in configuration.configs)
         {
             if (config is null)
@@ -51,7 +50,7 @@ public sealed class ABTestInstaller : AssetInstaller
     }
 
     /// <summary>Two assets of one type would be two bindings no request can choose between: said at once, naming the type.</summary>
-    private void ReportAssetsSharingAType(GameConfiguration configuration, World world)
+    private static void ReportAssetsSharingAType(ABTestConfigMap configMap, GameConfiguration configuration, World world)
     {
         var seen = new HashSet<Type>();
         var reported = new HashSet<Type>();

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Storage;
 
@@ -20,7 +19,7 @@ public sealed class ABTestSelector : IAbTestGroupProvider
     private List<ConfigVariant> _availableVariants = new();
 
     /// <summary>Without a provider, the selector proposes cohorts itself.</summary>
-    public ABTestSelector(PreferenceStore preferences, RandomSource random, IAbTestGroupProvider abTestGroupProvider = null)
+    public ABTestSelector(PreferenceStore preferences, RandomSource random, IAbTestGroupProvider? abTestGroupProvider = null)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _random = random ?? throw new ArgumentNullException(nameof(random));
@@ -90,11 +89,11 @@ public sealed class ABTestSelector : IAbTestGroupProvider
     }
 
     /// <summary>One of the n variants or the default, each with chance 1 in n + 1.</summary>
-    public string PickNewCohort(List<ConfigVariant> configVariants)
+    public string PickNewCohort(List<ConfigVariant>? configVariants)
     {
         var count = configVariants?.Count ?? 0;
         var drawn = _random.Range(0, count + 1);
-        if (drawn == count)
+        if (configVariants is null || drawn == count)
         {
             return DefaultGroupKey;
         }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Collections;
 using Orvex.Engine.Scenes;
 
@@ -43,7 +42,7 @@ public sealed class AsyncHelper : Manager<AsyncHelper>
         AsyncHelper host = RequireInstance();
         var group = new ResultGroup<TResult>(operations.Count, finishedCallback, host);
         for (int i = 0; i < operations.Count; i++)
-            host.StartRoutine(operations[i](group.ReportOf(i), default));
+            host.StartRoutine(operations[i](group.ReportOf(i), default!)); // a series hands its operations no argument
     }
 
     /// <summary>Runs the operation once per element, all at once; the results come in order of completion.</summary>

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Common;
@@ -10,20 +9,20 @@ namespace Orvex.Common;
 /// </summary>
 public sealed class ComponentCache
 {
-    private readonly Dictionary<int, Dictionary<Type, object>> _cache = new();
+    private readonly Dictionary<int, Dictionary<Type, object?>> _cache = new();
 
     /// <summary>The cached component of type T (null for a cached miss); searched and cached on first use.</summary>
-    public T GetComponent<T>(GameObject obj) where T : class
+    public T? GetComponent<T>(GameObject obj) where T : class
     {
         if (_cache.TryGetValue(obj.InstanceId, out var components) && components.TryGetValue(typeof(T), out var component))
-            return (T)component;
+            return (T?)component;
         return GetAndCacheComponent<T>(obj);
     }
 
     /// <summary>Searches the object for T, caches the result (also a miss) and returns it.</summary>
-    public T GetAndCacheComponent<T>(GameObject obj) where T : class
+    public T? GetAndCacheComponent<T>(GameObject obj) where T : class
     {
-        T component = obj.GetComponent<T>();
+        T? component = obj.GetComponent<T>();
         CacheComponent(obj, component);
         return component;
     }
@@ -32,11 +31,11 @@ public sealed class ComponentCache
     public void CacheComponent<T>(GameObject obj) where T : class => CacheComponent(obj, obj.GetComponent<T>());
 
     /// <summary>Caches <paramref name="component"/> (may be null) as the object's T, replacing an earlier entry.</summary>
-    public void CacheComponent<T>(GameObject obj, T component) where T : class
+    public void CacheComponent<T>(GameObject obj, T? component) where T : class
     {
         if (!_cache.TryGetValue(obj.InstanceId, out var components))
         {
-            components = new Dictionary<Type, object>();
+            components = new Dictionary<Type, object?>();
             _cache.Add(obj.InstanceId, components);
         }
         components[typeof(T)] = component;

@@ -9,7 +9,7 @@ public sealed class BoolDrawer : ITypeDrawer
     {
         var gui = editor.Gui;
         gui.Label(field.Name);
-        var value = (bool)field.GetValue(obj);
+        var value = field.GetValue(obj) is true;
         if (gui.Button(value ? "True" : "False", enabled: !field.IsReadOnly))
         {
             editor.Write(field, obj, !value);

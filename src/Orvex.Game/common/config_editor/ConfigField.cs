@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Reflection;
 
 namespace Orvex.Common.ConfigEditor;
@@ -19,17 +18,17 @@ public sealed class ConfigField
     public Type FieldType => _field.FieldType;
 
     /// <summary>The field's help text; null when it has none.</summary>
-    public string Tooltip { get; }
+    public string? Tooltip { get; }
 
     /// <summary>Constant and read-only fields are shown but never written.</summary>
     public bool IsReadOnly => _field.IsLiteral || _field.IsInitOnly;
 
     public bool IsStatic => _field.IsStatic;
 
-    public object GetValue(object obj) => _field.GetValue(_field.IsStatic ? null : obj);
+    public object? GetValue(object obj) => _field.GetValue(_field.IsStatic ? null : obj);
 
     /// <summary>Writes the field of <paramref name="obj"/>; on a boxed value the box itself changes.</summary>
-    public void SetValue(object obj, object value)
+    public void SetValue(object obj, object? value)
     {
         if (IsReadOnly)
         {

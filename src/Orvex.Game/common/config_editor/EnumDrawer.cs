@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Reflection;
 
 namespace Orvex.Common.ConfigEditor;
@@ -15,7 +14,7 @@ public sealed class EnumDrawer : ITypeDrawer
         var gui = editor.Gui;
         gui.Label(field.Name);
         var value = field.GetValue(obj);
-        if (gui.Button(value.ToString(), enabled: !field.IsReadOnly))
+        if (gui.Button(value?.ToString() ?? "", enabled: !field.IsReadOnly))
         {
             var next = Next(field.FieldType, value);
             if (next is not null)
@@ -26,7 +25,7 @@ public sealed class EnumDrawer : ITypeDrawer
     }
 
     /// <summary>The member declared after the value's, wrapping; a value that is no declared member moves to the first. Null for an enumeration without members.</summary>
-    public object Next(Type enumType, object value)
+    public object? Next(Type enumType, object? value)
     {
         var declared = DeclaredValues(enumType);
         if (declared.Length == 0)
@@ -54,7 +53,7 @@ public sealed class EnumDrawer : ITypeDrawer
             values = new object[fields.Length];
             for (var i = 0; i < fields.Length; i++)
             {
-                values[i] = fields[i].GetValue(null);
+                values[i] = fields[i].GetValue(null)!; // an enumeration's members are never null
             }
 
             _declared.Add(enumType, values);

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 
 namespace Orvex.Common.ConfigEditor;
@@ -36,7 +35,7 @@ public interface IConfigEditorGui
     void Label(string text, float width = 0f);
 
     /// <summary>A button; true in the pass it was pressed. A disabled button is drawn but cannot be pressed.</summary>
-    bool Button(string text, bool enabled = true, string style = null);
+    bool Button(string text, bool enabled = true, string? style = null);
 
     /// <summary>A one-line text field showing <paramref name="text"/>; returns the text after this pass's typing.</summary>
     string TextField(string text);

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using ImGuiNET;
 
@@ -97,7 +96,7 @@ internal sealed class ImGuiConfigEditorGui : IConfigEditorGui
         ImGui.EndGroup();
     }
 
-    public bool Button(string text, bool enabled = true, string style = null)
+    public bool Button(string text, bool enabled = true, string? style = null)
     {
         NextItem();
         ImGui.PushID(_id++);

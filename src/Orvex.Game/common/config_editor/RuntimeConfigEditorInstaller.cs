@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Text.Json.Serialization;
 using Orvex.Engine.Injection;
 
@@ -42,17 +41,18 @@ public sealed class RuntimeConfigEditorInstaller : AssetInstaller
     {
         var configuration = Container.TryResolve<GameConfiguration>();
         var files = new List<object>(configFiles.Count);
-        foreach (var file in configFiles)
+        foreach (object? file in configFiles)
         {
-            files.Add(InEffect(file, configuration));
+            if (file is not null) // an empty entry of the list has nothing to edit
+                files.Add(InEffect(file, configuration));
         }
 
         return files;
     }
 
-    private static object InEffect(object file, GameConfiguration configuration)
+    private static object InEffect(object file, GameConfiguration? configuration)
     {
-        if (file is null || configuration is null)
+        if (configuration is null)
         {
             return file;
         }

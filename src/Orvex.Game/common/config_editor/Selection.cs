@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common.ConfigEditor;
 
 /// <summary>
@@ -8,9 +7,9 @@ namespace Orvex.Common.ConfigEditor;
 public readonly struct Selection
 {
     public readonly string name;
-    public readonly object value;
+    public readonly object? value;
 
-    public Selection(string name, object value, ConfigField field = null, object owner = null)
+    public Selection(string name, object? value, ConfigField? field = null, object? owner = null)
     {
         this.name = name;
         this.value = value;
@@ -18,10 +17,11 @@ public readonly struct Selection
         Owner = owner;
     }
 
-    public ConfigField Field { get; }
+    public ConfigField? Field { get; }
 
-    public object Owner { get; }
+    public object? Owner { get; }
 
     /// <summary>True when <see cref="value"/> is a copy of a struct that has to be put back into its owner.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Field), nameof(Owner))]
     public bool IsCopiedStruct => Field is not null && Owner is not null && Field.FieldType.IsValueType;
 }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common.ConfigEditor;
 
 /// <summary>

@@ -11,7 +11,7 @@ public sealed class VectorDrawer : ITypeDrawer
     {
         var gui = editor.Gui;
         gui.Label(field.Name);
-        var vector = field.GetValue(obj);
+        var vector = field.GetValue(obj)!; // a vector is a struct: its field always holds one
         var components = editor.Types.FieldsOf(field.FieldType);
         for (var i = 0; i < components.Count; i++)
         {

@@ -1,17 +1,16 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common.CSV;
 
 /// <summary>Chooses how a reference of a given property type is read: by the type's class name, else the default.</summary>
 public class ReferenceDeserializer
 {
-    public ReferenceDeserializationStrategy defaultStrategy;
+    public ReferenceDeserializationStrategy? defaultStrategy;
     public List<TypeStrategyPair> typeStrategies = new();
 
     /// <summary>
     /// The reference <paramref name="serialized"/> names, read by the strategy of the first pair for the class name
     /// of <paramref name="propertyType"/>, or by <see cref="defaultStrategy"/>; null when no strategy applies.
     /// </summary>
-    public object GetReference(Type propertyType, string serialized)
+    public object? GetReference(Type propertyType, string serialized)
     {
         ArgumentNullException.ThrowIfNull(propertyType);
         var strategy = defaultStrategy;
@@ -31,7 +30,7 @@ public class ReferenceDeserializer
     [Serializable]
     public class TypeStrategyPair
     {
-        public string typeName;
-        public ReferenceDeserializationStrategy strategy;
+        public string typeName = "";
+        public ReferenceDeserializationStrategy? strategy;
     }
 }

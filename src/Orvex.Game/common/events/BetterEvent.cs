@@ -13,7 +13,7 @@ public sealed class BetterEvent : CallbackList<Action>
         int pass = BeginPass();
         try
         {
-            while (TryNext(pass, out Action callback))
+            while (TryNext(pass, out Action? callback))
                 callback();
         }
         finally
@@ -38,7 +38,7 @@ public sealed class BetterEvent<T> : CallbackList<Action<T>>
         int pass = BeginPass();
         try
         {
-            while (TryNext(pass, out Action<T> callback))
+            while (TryNext(pass, out Action<T>? callback))
                 callback(args);
         }
         finally

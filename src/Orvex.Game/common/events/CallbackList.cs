@@ -1,4 +1,5 @@
-#nullable disable // nulls in this file are not annotated yet
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvex.Common;
 
 /// <summary>
@@ -9,7 +10,7 @@ namespace Orvex.Common;
 public abstract class CallbackList<TCallback> where TCallback : Delegate
 {
     private readonly List<TCallback> _list;
-    private int[] _cursors;
+    private int[] _cursors = [];
     private int _passDepth;
 
     protected CallbackList(int prealocate)
@@ -39,15 +40,13 @@ public abstract class CallbackList<TCallback> where TCallback : Delegate
     /// <summary>Opens a pass; walk it with <see cref="TryNext"/> and close it with <see cref="EndPass"/> in a finally.</summary>
     protected int BeginPass()
     {
-        if (_cursors == null)
-            _cursors = new int[2];
-        else if (_passDepth == _cursors.Length)
-            Array.Resize(ref _cursors, _cursors.Length * 2);
+        if (_passDepth == _cursors.Length)
+            Array.Resize(ref _cursors, Math.Max(2, _cursors.Length * 2));
         _cursors[_passDepth] = -1;
         return _passDepth++;
     }
 
-    protected bool TryNext(int pass, out TCallback callback)
+    protected bool TryNext(int pass, [NotNullWhen(true)] out TCallback? callback)
     {
         int index = ++_cursors[pass];
         if (index < _list.Count)

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Globalization;
 using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Injection;
@@ -49,8 +48,8 @@ public class LocalizationService
     [Inject] protected List<Language> supportedLanguages;
     [Inject(Optional = true)] private ISystemLocale _systemLocale = PlatformLocale.Instance;
 
-    private Dictionary<string, LocalizationElement> _localizations;
-    private EngineLog _log;
+    private Dictionary<string, LocalizationElement>? _localizations;
+    private EngineLog? _log;
 
     [Inject]
     private void Construct(DiContainer container) => _log = container.World?.Log;
@@ -198,7 +197,7 @@ public class LocalizationService
     public void RecalculateLocalizationDictionary()
     {
         var table = new Dictionary<string, LocalizationElement>(StringComparer.Ordinal);
-        List<LocalizationElement> elements = _localizationStorage?.localizations;
+        List<LocalizationElement>? elements = _localizationStorage?.localizations;
         if (elements != null)
         {
             foreach (LocalizationElement element in elements)
@@ -211,10 +210,12 @@ public class LocalizationService
         _localizations = table;
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_localizations))]
     private void EnsureTable()
     {
         if (_localizations == null)
             RecalculateLocalizationDictionary();
+        _localizations ??= new Dictionary<string, LocalizationElement>(StringComparer.Ordinal);
     }
 
     /// <summary>The text of the code in the current language; empty for no code, "[no code]" and the code when the table lacks it.</summary>
@@ -235,7 +236,7 @@ public class LocalizationService
     public string GetLocalizedText(string code, Language language, string defaultText)
     {
         EnsureTable();
-        if (code == null || !_localizations.TryGetValue(code, out LocalizationElement element))
+        if (code == null || !_localizations.TryGetValue(code, out LocalizationElement? element))
             return defaultText;
         return element.Localize(language).Replace("\\n", "\n", StringComparison.Ordinal);
     }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -26,8 +25,8 @@ public static class OvxLogger
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    private static Queue<string> _logBuffer;
-    private static World _world;
+    private static Queue<string>? _logBuffer;
+    private static World? _world;
     private static long _droppedLines;
     private static long _droppedSinceFlush;
     private static bool _flushErrorReported;
@@ -39,7 +38,7 @@ public static class OvxLogger
     public static int BufferedLineCount => _logBuffer?.Count ?? 0;
 
     /// <summary>The world whose log, clock and data folder the logger uses when no settings object is around.</summary>
-    public static void Use(World world) => _world = world;
+    public static void Use(World? world) => _world = world;
 
     [Conditional("DEBUG_LOG")]
     public static void Log(string message) => Write("", message, LogLevel.Info, null);
@@ -48,22 +47,22 @@ public static class OvxLogger
     public static void Log(string tag, string message) => Write(tag, message, LogLevel.Info, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(object message) => Write("", TextOf(message), LogLevel.Info, null);
+    public static void Log(object? message) => Write("", TextOf(message), LogLevel.Info, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(string tag, object message) => Write(tag, TextOf(message), LogLevel.Info, null);
+    public static void Log(string tag, object? message) => Write(tag, TextOf(message), LogLevel.Info, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(string message, EngineObject context) => Write("", message, LogLevel.Info, context);
+    public static void Log(string message, EngineObject? context) => Write("", message, LogLevel.Info, context);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(string tag, string message, EngineObject context) => Write(tag, message, LogLevel.Info, context);
+    public static void Log(string tag, string message, EngineObject? context) => Write(tag, message, LogLevel.Info, context);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(object message, EngineObject context) => Write("", TextOf(message), LogLevel.Info, context);
+    public static void Log(object? message, EngineObject? context) => Write("", TextOf(message), LogLevel.Info, context);
 
     [Conditional("DEBUG_LOG")]
-    public static void Log(string tag, object message, EngineObject context) => Write(tag, TextOf(message), LogLevel.Info, context);
+    public static void Log(string tag, object? message, EngineObject? context) => Write(tag, TextOf(message), LogLevel.Info, context);
 
     [Conditional("DEBUG_LOG")]
     public static void LogWarning(string message) => Write("", message, LogLevel.Warning, null);
@@ -72,10 +71,10 @@ public static class OvxLogger
     public static void LogWarning(string tag, string message) => Write(tag, message, LogLevel.Warning, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void LogWarning(string message, EngineObject context) => Write("", message, LogLevel.Warning, context);
+    public static void LogWarning(string message, EngineObject? context) => Write("", message, LogLevel.Warning, context);
 
     [Conditional("DEBUG_LOG")]
-    public static void LogWarning(string tag, string message, EngineObject context) => Write(tag, message, LogLevel.Warning, context);
+    public static void LogWarning(string tag, string message, EngineObject? context) => Write(tag, message, LogLevel.Warning, context);
 
     [Conditional("DEBUG_LOG")]
     public static void LogError(string message) => Write("", message, LogLevel.Error, null);
@@ -84,7 +83,7 @@ public static class OvxLogger
     public static void LogError(string tag, string message) => Write(tag, message, LogLevel.Error, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void LogError(string message, EngineObject context) => Write("", message, LogLevel.Error, context);
+    public static void LogError(string message, EngineObject? context) => Write("", message, LogLevel.Error, context);
 
     [Conditional("DEBUG_LOG")]
     public static void LogException(Exception exception) => Write("", FormatException(exception), LogLevel.Error, null);
@@ -93,10 +92,10 @@ public static class OvxLogger
     public static void LogException(string tag, Exception exception) => Write(tag, FormatException(exception), LogLevel.Error, null);
 
     [Conditional("DEBUG_LOG")]
-    public static void LogException(Exception exception, EngineObject context) => Write("", FormatException(exception), LogLevel.Error, context);
+    public static void LogException(Exception exception, EngineObject? context) => Write("", FormatException(exception), LogLevel.Error, context);
 
     /// <summary>"Exception caught:", the message, a newline and the stack trace.</summary>
-    public static string FormatException(Exception exception) =>
+    public static string FormatException(Exception? exception) =>
         "Exception caught:" + exception?.Message + "\n" + exception?.StackTrace;
 
     /// <summary>
@@ -108,8 +107,8 @@ public static class OvxLogger
     {
         if (_logBuffer == null || _logBuffer.Count == 0)
             return;
-        World world = CurrentWorld;
-        if (!LogFileNames.IsPlain(fileName) || string.IsNullOrEmpty(world?.Options.DataDirectory))
+        World? world = CurrentWorld;
+        if (!LogFileNames.IsPlain(fileName) || world is null || string.IsNullOrEmpty(world.Options.DataDirectory))
         {
             ReportFlushErrorOnce(world, $"OvxLogger: cannot write the log file \"{fileName}\": it must be a plain file name in the data folder.");
             return;
@@ -139,20 +138,20 @@ public static class OvxLogger
         _flushErrorReported = false;
     }
 
-    private static World CurrentWorld => LoggerParameters.Instance?.World ?? _world;
+    private static World? CurrentWorld => LoggerParameters.Instance?.World ?? _world;
 
-    private static string TextOf(object message) => message?.ToString() ?? "null";
+    private static string TextOf(object? message) => message?.ToString() ?? "null";
 
-    private static void Write(string tag, string message, LogLevel level, EngineObject context)
+    private static void Write(string? tag, string message, LogLevel level, EngineObject? context)
     {
         tag ??= "";
         if (!LoggerParameters.IsTagEnabled(tag))
             return;
 
-        World world = CurrentWorld;
+        World? world = CurrentWorld;
         string line = FormatLine(world, tag, message);
         string logged = context == null ? line : line + " (" + context.Name + ")";
-        EngineLog log = world?.Log;
+        EngineLog? log = world?.Log;
         if (log == null)
             Console.WriteLine(logged);
         else if (level == LogLevel.Error)
@@ -166,7 +165,7 @@ public static class OvxLogger
             Buffer(PrefixOf(level) + line);
     }
 
-    private static string FormatLine(World world, string tag, string message)
+    private static string FormatLine(World? world, string tag, string message)
     {
         float time = world?.Time.Time ?? 0f;
         int frame = world?.Time.FrameCount ?? 0;
@@ -200,7 +199,7 @@ public static class OvxLogger
         _ => InfoPrefix,
     };
 
-    private static void ReportFlushErrorOnce(World world, string message)
+    private static void ReportFlushErrorOnce(World? world, string message)
     {
         if (_flushErrorReported)
             return;

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Collections;
 using System.Numerics;
 using Orvex.Engine.Injection;
@@ -53,7 +52,7 @@ public sealed class ObjectPoolManager : IObjectPoolService
         if (!obj.IsAlive())
             return;
 
-        if (_instance2pool.TryGetValue(obj, out ObjectPool pool) && pool.IsAlive())
+        if (_instance2pool.TryGetValue(obj, out ObjectPool? pool) && pool.IsAlive())
             pool.Recycle(obj);
         else
             EngineObject.Destroy(obj);
@@ -105,7 +104,7 @@ public sealed class ObjectPoolManager : IObjectPoolService
     private ObjectPool GetOrCreatePool(GameObject template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (_template2pool.TryGetValue(template, out ObjectPool pool))
+        if (_template2pool.TryGetValue(template, out ObjectPool? pool))
             return pool;
 
         GameObject poolObject = _rootTransform.World.CreateGameObject(template.Name + " Pool", _rootTransform);

@@ -115,7 +115,7 @@ public sealed class WorldUIPoolService : IObjectPoolService
 
     private void SetOpacity(GameObject obj, float alpha)
     {
-        CanvasGroup group = _componentCache.GetComponent<CanvasGroup>(obj);
+        CanvasGroup? group = _componentCache.GetComponent<CanvasGroup>(obj);
         if (group != null)
             group.Alpha = alpha;
     }

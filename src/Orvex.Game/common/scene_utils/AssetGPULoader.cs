@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui;
@@ -15,7 +14,7 @@ public class AssetGPULoader : Manager<AssetGPULoader>
     public const int DepthBits = 24;
     private static readonly Vector3 ViewOffset = new(0, 0, 2);
 
-    private Camera _camera;
+    private Camera? _camera;
     private TextureHandle _rt;
     private bool _initialized;
 
@@ -27,15 +26,15 @@ public class AssetGPULoader : Manager<AssetGPULoader>
         if (_initialized)
             return;
         _camera = GetComponent<Camera>();
-        if (World.Services.TryGet(out ICameraSnapshots snapshots))
+        if (World.Services.TryGet(out ICameraSnapshots? snapshots))
             _rt = snapshots.CreateRenderTexture(TextureSize, TextureSize, DepthBits);
         _initialized = true;
     }
 
-    public void PreLoadObject(Orvex.Engine.Scenes.GameObject obj) => SnapshotObject(obj);
+    public void PreLoadObject(Orvex.Engine.Scenes.GameObject? obj) => SnapshotObject(obj);
 
     /// <summary>Looks at the object from two units behind it along z and renders the camera into the texture.</summary>
-    public void SnapshotObject(Orvex.Engine.Scenes.GameObject obj)
+    public void SnapshotObject(Orvex.Engine.Scenes.GameObject? obj)
     {
         Initialize();
         if (_camera == null || obj == null)
@@ -43,7 +42,7 @@ public class AssetGPULoader : Manager<AssetGPULoader>
         Vector3 target = obj.Transform.Position;
         _camera.Transform.Position = target + ViewOffset;
         _camera.Transform.LookAt(target, Vector3.UnitY);
-        if (_rt.IsValid && World.Services.TryGet(out ICameraSnapshots snapshots))
+        if (_rt.IsValid && World.Services.TryGet(out ICameraSnapshots? snapshots))
             snapshots.Render(_camera, _rt);
     }
 }

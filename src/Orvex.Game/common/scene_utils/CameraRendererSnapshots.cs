@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui;
@@ -20,11 +19,11 @@ public sealed class CameraRendererSnapshots : ICameraSnapshots
     }
 
     public TextureHandle CreateRenderTexture(int width, int height, int depthBits) =>
-        world.Services.TryGet(out ICameraRenderer renderer) ? renderer.CreateRenderTexture(width, height, depthBits) : default;
+        world.Services.TryGet(out ICameraRenderer? renderer) ? renderer.CreateRenderTexture(width, height, depthBits) : default;
 
     public void Render(Camera camera, TextureHandle target)
     {
-        if (target.IsValid && world.Services.TryGet(out ICameraRenderer renderer))
+        if (target.IsValid && world.Services.TryGet(out ICameraRenderer? renderer))
         {
             renderer.RenderOnce(camera, target);
         }

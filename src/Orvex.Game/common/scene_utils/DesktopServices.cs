@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 
 namespace Orvex.Common;
@@ -12,9 +11,9 @@ public static class DesktopServices
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet(out IUrlLauncher _))
+        if (!world.Services.TryGet(out IUrlLauncher? _))
             world.Services.Set<IUrlLauncher>(DesktopUrlLauncher.Instance);
-        if (!world.Services.TryGet(out RunningPlatform _))
+        if (!world.Services.TryGet(out RunningPlatform? _))
             world.Services.Set(new RunningPlatform(GamePlatform.Desktop));
     }
 }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Diagnostics;
 
 namespace Orvex.Common;
@@ -23,7 +22,7 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
             start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(address);
         }
-        using Process process = Process.Start(start);
+        using Process? process = Process.Start(start);
     }
 
     public void OpenStoreLink(string link) =>

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 namespace Orvex.Common;
 
 /// <summary>Marks a field that names a resource of the given type; read by authoring tools only.</summary>
@@ -27,12 +26,13 @@ public sealed class SceneAttribute : Attribute
 public sealed class ToggleAttribute : Attribute
 {
     public readonly string propertyName;
-    public readonly string enumValue;
+    public readonly string? enumValue;
     public readonly List<string> enumValues;
 
     public ToggleAttribute(string propertyName)
     {
         this.propertyName = propertyName;
+        enumValues = new List<string>();
     }
 
     public ToggleAttribute(string propertyName, string enumValue)

@@ -1,4 +1,4 @@
-#nullable disable // nulls in this file are not annotated yet
+using System.Diagnostics.CodeAnalysis;
 using Orvex.Engine;
 
 namespace Orvex.Common;
@@ -15,12 +15,12 @@ public static class OpenURL
     /// <summary>Opens the web page; returns whether it was handed to the platform.</summary>
     public static bool Open(World world, string url)
     {
-        if (!IsWebAddress(url, out Uri address))
+        if (!IsWebAddress(url, out Uri? address))
         {
             world.Log.Warning($"OpenURL: \"{url}\" is not an http or https address and is not opened.");
             return false;
         }
-        IUrlLauncher launcher = world.Services.TryGet(out IUrlLauncher service) ? service : DesktopUrlLauncher.Instance;
+        IUrlLauncher launcher = world.Services.TryGet(out IUrlLauncher? service) ? service : DesktopUrlLauncher.Instance;
         try
         {
             launcher.Open(address);
@@ -40,7 +40,7 @@ public static class OpenURL
     public static bool RateUs(World world, string id)
     {
         string link = StorePagePrefix + id;
-        IUrlLauncher launcher = world.Services.TryGet(out IUrlLauncher service) ? service : null;
+        IUrlLauncher? launcher = world.Services.TryGet(out IUrlLauncher? service) ? service : null;
         if (launcher == null || !launcher.OpensStoreLinks)
         {
             world.Log.Info($"OpenURL: the store page \"{link}\" cannot be opened on this device.");
@@ -51,10 +51,10 @@ public static class OpenURL
     }
 
     /// <summary>Whether the text is an absolute http or https address with a host.</summary>
-    public static bool IsWebAddress(string url, out Uri address)
+    public static bool IsWebAddress(string? url, [NotNullWhen(true)] out Uri? address)
     {
         address = null;
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out Uri parsed))
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out Uri? parsed))
             return false;
         if ((parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(parsed.Host))
             return false;

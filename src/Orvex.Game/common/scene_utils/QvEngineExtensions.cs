@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Mathematics;
 using Orvex.Engine.Scenes;
 
@@ -22,6 +21,6 @@ public static class QvEngineExtensions
     }
 
     /// <summary>An element chosen uniformly (sounds to vary a repeated effect); the default for an empty or missing list.</summary>
-    public static T GetRandom<T>(this IReadOnlyList<T> list, RandomSource random) =>
+    public static T? GetRandom<T>(this IReadOnlyList<T>? list, RandomSource random) =>
         list == null || list.Count == 0 ? default : list[random.Range(0, list.Count)];
 }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Injection;
 using Orvex.Engine.Ui;
 
@@ -10,7 +9,7 @@ public sealed class SpriteDictionary
     public List<Entry> _list = new();
 
     /// <summary>The sprite of the first entry whose id is exactly <paramref name="id"/>; none when no entry has it.</summary>
-    public Sprite GetById(string id)
+    public Sprite? GetById(string id)
     {
         foreach (Entry entry in _list)
         {
@@ -22,15 +21,15 @@ public sealed class SpriteDictionary
 
     public sealed class Entry
     {
-        public string id;
-        public Sprite sprite;
+        public string id = "";
+        public Sprite? sprite;
     }
 }
 
 /// <summary>Binds its sprite dictionary into the container. No scene installs one: not built yet.</summary>
 public sealed class SpriteDictionaryInstaller : AssetInstaller
 {
-    public SpriteDictionary dictionary;
+    public SpriteDictionary dictionary = new();
 
     public override void InstallBindings() => Container.Bind<SpriteDictionary>().FromInstance(dictionary);
 }

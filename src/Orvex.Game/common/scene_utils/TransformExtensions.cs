@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Scenes;
 
 namespace Orvex.Common;
@@ -6,14 +5,14 @@ namespace Orvex.Common;
 public static class TransformExtensions
 {
     /// <summary>The child of that name (or path), else the first match depth-first through the children in order; none if nothing matches.</summary>
-    public static Transform FindRecursive(this Transform transform, string name)
+    public static Transform? FindRecursive(this Transform transform, string name)
     {
-        Transform direct = transform.Find(name);
+        Transform? direct = transform.Find(name);
         if (direct != null)
             return direct;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Transform found = transform.GetChild(i).FindRecursive(name);
+            Transform? found = transform.GetChild(i).FindRecursive(name);
             if (found != null)
                 return found;
         }
@@ -23,7 +22,7 @@ public static class TransformExtensions
     /// <summary>Activates or deactivates every other child of the parent; a root has no siblings to switch and is only reported.</summary>
     public static void SiblingsSetAcitve(this Transform transform, bool isActive)
     {
-        Transform parent = transform.Parent;
+        Transform? parent = transform.Parent;
         if (parent == null)
         {
             transform.World.Log.Warning($"SiblingsSetAcitve: '{transform.Name}' has no parent, so no siblings to switch.");

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using Orvex.Engine.Injection;
 using Orvex.Engine.Scenes;
@@ -17,7 +16,7 @@ namespace Orvex.Common;
 public class ScrollListPooled<TData> : ScrolledList<TData, ScrolledListElement<TData>>
 {
     [OwnedState]
-    protected List<TData> _elements;
+    protected List<TData> _elements = new();
     protected float _childWidth;
     protected float _childHeigth;
     protected int _first;
@@ -25,7 +24,7 @@ public class ScrollListPooled<TData> : ScrolledList<TData, ScrolledListElement<T
     protected int _count = 10;
     protected float _height;
 
-    private Transform _templateTransform;
+    private Transform? _templateTransform;
     private bool _zeroHeightReported;
 
     [Inject] private IObjectPoolService _objectPoolService;
@@ -146,7 +145,9 @@ public class ScrollListPooled<TData> : ScrolledList<TData, ScrolledListElement<T
             return;
         GameObject copy = _itemFactory.GetOrCreate();
         copy.SetActive(true);
-        copy.GetComponent<ScrolledListElement<TData>>().SetData(_elements[dataIndex], _containerTransform.Transform);
+        var element = copy.GetComponent<ScrolledListElement<TData>>()
+            ?? throw new InvalidOperationException($"The list's row '{copy.Name}' has no {typeof(ScrolledListElement<TData>).Name} to show its data.");
+        element.SetData(_elements[dataIndex], _containerTransform.Transform);
         if (childIndex == -1)
             _children.Add(copy);
         else

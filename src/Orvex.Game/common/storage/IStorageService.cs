@@ -32,13 +32,13 @@ public interface IStorageService
     void SetStringList(string key, List<string> value);
 
     /// <summary>The stored list, or null when the key is absent (not an empty list).</summary>
-    List<string> GetStringList(string key);
+    List<string>? GetStringList(string key);
 
     void SetDate(string key, DateTime value);
     DateTime GetDate(string key);
-    void SetObject(string key, object value);
-    T GetObject<T>(string key);
-    T GetObject<T>(string key, T defaultValue);
+    void SetObject(string key, object? value);
+    T? GetObject<T>(string key);
+    T? GetObject<T>(string key, T? defaultValue);
     void DeleteKey(string key);
     void Clear();
     void SaveImmiediate();

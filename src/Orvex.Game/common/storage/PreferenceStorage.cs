@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Globalization;
 using System.Text.Json;
 using Orvex.Engine.Diagnostics;
@@ -66,7 +65,7 @@ public class PreferenceStorage : StorageBase
     public override void SetLong(string key, long value) => _store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The texts of the stored JSON array in order (other elements skipped); null when the key is absent or unreadable.</summary>
-    public override List<string> GetStringList(string key)
+    public override List<string>? GetStringList(string key)
     {
         if (!_store.HasKey(key))
             return null;
@@ -83,7 +82,7 @@ public class PreferenceStorage : StorageBase
                 foreach (JsonElement element in root.EnumerateArray())
                 {
                     if (element.ValueKind == JsonValueKind.String)
-                        list.Add(element.GetString());
+                        list.Add(element.GetString()!);
                 }
                 return list;
             }
@@ -123,10 +122,10 @@ public class PreferenceStorage : StorageBase
         var boxes = new List<string>(_objects.Count);
         foreach (string key in _objects)
         {
-            if (TryBoxObject(key, _storage, _objects, out string box, out string problem))
+            if (TryBoxObject(key, _storage, _objects, out string? box, out string? problem))
             {
                 savedKeys.Add(key);
-                boxes.Add(box);
+                boxes.Add(box ?? string.Empty); // an object key that boxes always has its box
             }
             else
             {

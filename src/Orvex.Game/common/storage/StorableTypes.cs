@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Reflection;
 
 namespace Orvex.Common;
@@ -21,7 +20,7 @@ public sealed class StorableTypes
     /// <summary>The storable types of the game's own assembly.</summary>
     public static StorableTypes OfGame { get; } = new(typeof(StorableTypes).Assembly);
 
-    public Type Find(string fullName)
+    public Type? Find(string? fullName)
     {
         // Generic arguments and assembly names are written with brackets and commas: never follow them.
         if (string.IsNullOrEmpty(fullName) || fullName.AsSpan().IndexOfAny('[', ',') >= 0)
@@ -29,7 +28,7 @@ public sealed class StorableTypes
 
         foreach (Assembly assembly in _assemblies)
         {
-            Type type = assembly.GetType(fullName, throwOnError: false, ignoreCase: false);
+            Type? type = assembly.GetType(fullName, throwOnError: false, ignoreCase: false);
             if (type != null && IsStorable(type))
                 return type;
         }

@@ -1,4 +1,4 @@
-#nullable disable // nulls in this file are not annotated yet
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Orvex.Engine.Diagnostics;
@@ -15,7 +15,7 @@ public abstract class StorageBase : IStorageService
 {
     public const string ObjectsKey = "__objects";
 
-    protected readonly Dictionary<string, object> _storage = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, object?> _storage = new(StringComparer.Ordinal);
     protected readonly OrderedKeySet _objects = new();
     protected readonly BetterEvent _savingEvent = new(10);
     protected readonly BetterEvent _loadedEvent = new(10);
@@ -69,10 +69,10 @@ public abstract class StorageBase : IStorageService
     public abstract int GetInt(string key, int defaultValue);
     public virtual long GetLong(string key) => GetLong(key, 0L);
     public abstract long GetLong(string key, long defaultValue);
-    public virtual T GetObject<T>(string key) => GetObject(key, default(T));
+    public virtual T? GetObject<T>(string key) => GetObject(key, default(T));
     public virtual string GetString(string key) => GetString(key, "");
     public abstract string GetString(string key, string defaultValue);
-    public abstract List<string> GetStringList(string key);
+    public abstract List<string>? GetStringList(string key);
     public abstract bool HasKey(string key);
     public abstract void Load(bool isCloudSync);
     public virtual void Save() => Save(false);
@@ -85,7 +85,7 @@ public abstract class StorageBase : IStorageService
     public abstract void SetLong(string key, long value);
 
     /// <summary>Keeps the object in memory under the key (replacing an earlier one); it is written at the next save.</summary>
-    public virtual void SetObject(string key, object value)
+    public virtual void SetObject(string key, object? value)
     {
         _objects.Add(key);
         _storage[key] = value;
@@ -98,44 +98,44 @@ public abstract class StorageBase : IStorageService
     /// The object under the key as a <typeparamref name="T"/>: unchanged when it is one, converted when it is a
     /// convertible value or text, else the default. A stored null gives the type's default (null).
     /// </summary>
-    public virtual T GetObject<T>(string key, T defaultValue)
+    public virtual T? GetObject<T>(string key, T? defaultValue)
     {
-        if (!_storage.TryGetValue(key, out object value))
+        if (!_storage.TryGetValue(key, out object? value))
             return defaultValue;
         if (value == null)
             return default;
         if (value is T same)
             return same;
-        return TryConvert(value, out T converted) ? converted : defaultValue;
+        return TryConvert(value, out T? converted) ? converted : defaultValue;
     }
 
     /// <summary>The object under the key if it is a <typeparamref name="T"/>, null if it is something else, the default when absent.</summary>
-    public T GetClassObject<T>(string key, T defaultValue) where T : class =>
-        _storage.TryGetValue(key, out object value) ? value as T : defaultValue;
+    public T? GetClassObject<T>(string key, T? defaultValue) where T : class =>
+        _storage.TryGetValue(key, out object? value) ? value as T : defaultValue;
 
     /// <summary>
     /// The text to save under an object key: the JSON box of the object (its full type name, then its own JSON
     /// as a string), the stored value unchanged for a key that is not an object key, null when it cannot be boxed.
     /// </summary>
-    public static string BoxObject(string key, IReadOnlyDictionary<string, object> storage, OrderedKeySet objects) =>
-        TryBoxObject(key, storage, objects, out string box, out _) ? box : null;
+    public static string? BoxObject(string key, IReadOnlyDictionary<string, object?> storage, OrderedKeySet objects) =>
+        TryBoxObject(key, storage, objects, out string? box, out _) ? box : null;
 
     /// <summary>Like <see cref="BoxObject"/>, telling why an object could not be boxed.</summary>
     protected static bool TryBoxObject(
         string key,
-        IReadOnlyDictionary<string, object> storage,
+        IReadOnlyDictionary<string, object?> storage,
         OrderedKeySet objects,
-        out string box,
-        out string problem)
+        out string? box,
+        [NotNullWhen(false)] out string? problem)
     {
         box = null;
         problem = null;
         if (!objects.Contains(key))
         {
-            box = storage.TryGetValue(key, out object plain) ? plain as string : null;
+            box = storage.TryGetValue(key, out object? plain) ? plain as string : null;
             return true;
         }
-        if (!storage.TryGetValue(key, out object value))
+        if (!storage.TryGetValue(key, out object? value))
         {
             problem = "no object is kept under it";
             return false;
@@ -148,7 +148,7 @@ public abstract class StorageBase : IStorageService
 
         try
         {
-            var entry = new ObjectEntry { type = value.GetType().FullName, json = EngineJson.Serialize(value) };
+            var entry = new ObjectEntry { type = value.GetType().FullName ?? value.GetType().Name, json = EngineJson.Serialize(value) };
             box = EngineJson.Serialize(entry);
             return true;
         }
@@ -164,9 +164,9 @@ public abstract class StorageBase : IStorageService
     {
         foreach (string key in _objects)
         {
-            if (!_storage.TryGetValue(key, out object value) || value?.GetType() != typeof(string))
+            if (!_storage.TryGetValue(key, out object? value) || value is not string text)
                 continue;
-            object unboxed = UnboxObject((string)value);
+            object? unboxed = UnboxObject(text);
             if (unboxed != null)
                 _storage[key] = unboxed;
         }
@@ -176,16 +176,16 @@ public abstract class StorageBase : IStorageService
     /// The object a box holds, re-created only for a storable type (see <see cref="StorableTypes"/>);
     /// null for a text that is not a box, an unknown or disallowed type, or content that does not fit the type.
     /// </summary>
-    public object UnboxObject(string boxJson)
+    public object? UnboxObject(string? boxJson)
     {
         if (boxJson == null)
             return null;
         try
         {
-            ObjectEntry entry = EngineJson.Deserialize<ObjectEntry>(boxJson);
+            ObjectEntry? entry = EngineJson.Deserialize<ObjectEntry>(boxJson);
             if (entry?.type == null || entry.json == null)
                 return null;
-            Type type = _storableTypes.Find(entry.type);
+            Type? type = _storableTypes.Find(entry.type);
             return type == null ? null : EngineJson.Deserialize(entry.json, type);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
@@ -194,7 +194,7 @@ public abstract class StorageBase : IStorageService
         }
     }
 
-    private static bool TryConvert<T>(object value, out T converted)
+    private static bool TryConvert<T>(object value, out T? converted)
     {
         converted = default;
         Type target = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
@@ -214,7 +214,7 @@ public abstract class StorageBase : IStorageService
     /// <summary>The saved box of one object: its full type name and its JSON, in this order.</summary>
     public sealed class ObjectEntry
     {
-        public string type;
-        public string json;
+        public string? type;
+        public string? json;
     }
 }

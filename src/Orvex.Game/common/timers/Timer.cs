@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Collections;
 using Orvex.Engine;
 using Orvex.Engine.Async;
@@ -27,24 +26,24 @@ public sealed class Timer : Manager<Timer>
     /// <exception cref="InvalidOperationException">Called outside any world's frame with no Timer: no world is known to host the wait.</exception>
     public static Task InvokeDelayed(float delay, Action callback, bool timeScaleIndependent)
     {
-        Timer timer = Instance;
-        World world = timer.IsAlive() ? timer.World : (SynchronizationContext.Current as MainThreadSynchronizationContext)?.World;
+        Timer? timer = Instance;
+        World? world = timer.IsAlive() ? timer.World : (SynchronizationContext.Current as MainThreadSynchronizationContext)?.World;
         if (world == null)
             throw new InvalidOperationException("InvokeDelayed was called outside a frame with no Timer in the loaded scenes: give it the world whose scheduler should host the wait.");
         return InvokeDelayed(world, delay, callback, timeScaleIndependent);
     }
 
     /// <summary>Stops a wait started on a Timer; nothing when that Timer is gone.</summary>
-    public static void AbortRoutine(Routine routine)
+    public static void AbortRoutine(Routine? routine)
     {
         if (routine != null && routine.Owner.IsAlive())
             routine.Owner.StopRoutine(routine);
     }
 
     /// <summary>The Timer of that world's loaded scenes, if there is one.</summary>
-    private static Timer HostIn(World world)
+    private static Timer? HostIn(World world)
     {
-        Timer timer = Instance;
+        Timer? timer = Instance;
         if (!timer.IsAlive() || !ReferenceEquals(timer.World, world))
             timer = world.Scenes.FindObjectOfType<Timer>();
         return timer.IsAlive() && timer.IsActiveAndEnabled ? timer : null;
@@ -56,8 +55,8 @@ public sealed class Timer : Manager<Timer>
         private readonly World _world;
         private readonly float _delay;
         private readonly bool _timeScaleIndependent;
-        private Action _callback;
-        private Routine _routine;
+        private Action? _callback;
+        private Routine? _routine;
         private bool _onScheduler;
         private bool _aborted;
 
@@ -91,7 +90,7 @@ public sealed class Timer : Manager<Timer>
 
         private void Start()
         {
-            Timer host = HostIn(_world);
+            Timer? host = HostIn(_world);
             if (host != null)
             {
                 _routine = host.StartRoutine(_timeScaleIndependent ? WaitRealTime() : WaitScaledTime());

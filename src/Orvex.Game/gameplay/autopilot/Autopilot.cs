@@ -31,6 +31,9 @@ public sealed class Autopilot
 
     public const float PunchReach = 1.8f;
 
+    /// <summary>With this many rounds or fewer it fetches ammunition nearer than the enemy.</summary>
+    public const int LowRounds = 10;
+
     private const float TurnShare = 0.45f;
     private const float MaxPixels = 80f;
     private const float StuckCheckSeconds = 0.8f;
@@ -87,20 +90,20 @@ public sealed class Autopilot
             Vector3 aim = enemy.transform.instance.Position + new Vector3(0f, ChestHeight, 0f);
             look = TurnTowards(eye, aim, out float yawError, out float pitchError);
             bool onTarget = MathF.Abs(yawError) < YawTolerance && MathF.Abs(pitchError) < PitchTolerance;
-            bool hasRounds = _view.HoldsGun && _view.Rounds > 0;
-            if (hasRounds)
+            int rounds = _view.HoldsGun ? _view.Rounds : 0;
+            if (Resupply(position, distance, rounds) is { } supply)
+            {
+                look = TurnTowards(eye, supply.Transform.Position, out yawError, out _);
+                forward = MathF.Abs(yawError) < 45f ? 1f : 0f;
+            }
+            else if (rounds > 0)
             {
                 fire = onTarget && distance < FiringRange;
                 forward = distance > ApproachDistance ? 1f : distance < BackOffDistance ? -1f : 0f;
             }
-            else if (_view.NearestPickup<AmmoPickup>(position) is { } ammo)
-            {
-                look = TurnTowards(eye, ammo.Transform.Position, out yawError, out _);
-                forward = MathF.Abs(yawError) < 45f ? 1f : 0f;
-            }
             else
             {
-                // Nothing to shoot with: close in and punch.
+                // Nothing to shoot with and nothing to pick up: close in and punch.
                 forward = distance > PunchReach * 0.8f ? 1f : 0f;
                 punch = onTarget && distance < PunchReach;
             }
@@ -127,6 +130,27 @@ public sealed class Autopilot
         input.SetKey(Key.Space, _sidestepLeft > SidestepSeconds - 0.1f);
         input.SetKey(Key.Q, punchNow);
         _lastPixels = look;
+    }
+
+    /// <summary>
+    /// What to fetch in the middle of a fight: ammunition when the gun is dry, or nearly so and the ammunition is
+    /// nearer than the enemy; health when badly hurt and the health is near. Else nothing: fight on.
+    /// </summary>
+    private Pickup? Resupply(Vector3 position, float enemyDistance, int rounds)
+    {
+        if (rounds <= LowRounds && _view.NearestPickup<AmmoPickup>(position) is { } ammo
+            && (rounds == 0 || Vector3.Distance(ammo.Transform.Position, position) < enemyDistance))
+        {
+            return ammo;
+        }
+
+        if (_view.HealthShare < 0.35f && _view.NearestPickup<HealthPickup>(position) is { } health
+            && Vector3.Distance(health.Transform.Position, position) < 10f)
+        {
+            return health;
+        }
+
+        return null;
     }
 
     /// <summary>Health when hurt, else ammunition when short, else nothing.</summary>

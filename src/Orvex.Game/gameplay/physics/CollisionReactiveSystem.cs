@@ -4,49 +4,35 @@ using Orvex.Engine.Ecs;
 namespace Orvex;
 
 /// <summary>
-/// The base of collision handlers, as <see cref="TriggerReactiveSystem"/> is of trigger handlers: collision contact
-/// entities of its event type whose two live entities pass the subclass's filters reach
-/// <see cref="Execute(InputEntity, GameEntity, GameEntity)"/>, the collision record in <c>collision.collisionData</c>.
+/// The base of collision handlers: collision contact entities of its event type whose two live entities pass the
+/// subclass's filters reach <see cref="Execute(InputEntity, GameEntity, GameEntity)"/>, the collision record in
+/// <c>collision.collisionData</c>.
 /// </summary>
-public abstract class CollisionReactiveSystem : ReactiveSystem<InputEntity>
+public abstract class CollisionReactiveSystem : ContactReactiveSystem
 {
-    protected readonly Contexts _contexts;
-    protected readonly CollisionEventType _eventType;
-
     protected CollisionReactiveSystem(Contexts contexts, CollisionEventType eventType)
-        : base(contexts.input)
+        : base(contexts, eventType)
     {
-        _contexts = contexts;
-        _eventType = eventType;
     }
 
-    protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.Collision);
+    protected sealed override IMatcher<InputEntity> ContactMatcher => InputMatcher.Collision;
 
-    protected override bool Filter(InputEntity entity)
+    protected sealed override bool TryReadContact(InputEntity entity, out CollisionEventType eventType, out GameEntity? detector, out GameEntity? other)
     {
         if (!entity.hasCollision)
         {
+            (eventType, detector, other) = (default, null, null);
             return false;
         }
 
         var collision = entity.collision;
-        return collision.eventType == _eventType
-            && collision.detectorEntity is { isEnabled: true }
-            && collision.colliderEntity is { isEnabled: true }
-            && FilterDetectorEntity(collision.detectorEntity)
-            && FilterColliderEntity(collision.colliderEntity);
+        (eventType, detector, other) = (collision.eventType, collision.detectorEntity, collision.colliderEntity);
+        return true;
     }
 
-    protected override void Execute(List<InputEntity> entities)
-    {
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var collision = entities[i].collision;
-            Execute(entities[i], collision.detectorEntity, collision.colliderEntity);
-        }
-    }
+    protected sealed override bool FilterOtherEntity(GameEntity entity) => FilterColliderEntity(entity);
 
-    protected abstract bool FilterDetectorEntity(GameEntity entity);
+    protected sealed override void ExecuteContact(InputEntity contact, GameEntity detector, GameEntity other) => Execute(contact, detector, other);
 
     protected abstract bool FilterColliderEntity(GameEntity entity);
 

@@ -4,50 +4,34 @@ using Orvex.Engine.Ecs;
 namespace Orvex;
 
 /// <summary>
-/// The base of trigger handlers: collects the trigger contact entities of the input context and runs
-/// <see cref="Execute(InputEntity, GameEntity, GameEntity)"/> for each one of the event type it was built for whose
-/// two entities pass the subclass's filters. Both entities must still be live when the handler runs: entities are
-/// recycled between the step that saw the contact and the one that handles it.
+/// The base of trigger handlers: trigger contact entities of its event type whose two live entities pass the
+/// subclass's filters reach <see cref="Execute(InputEntity, GameEntity, GameEntity)"/>.
 /// </summary>
-public abstract class TriggerReactiveSystem : ReactiveSystem<InputEntity>
+public abstract class TriggerReactiveSystem : ContactReactiveSystem
 {
-    protected readonly Contexts _contexts;
-    protected readonly CollisionEventType _eventType;
-
     protected TriggerReactiveSystem(Contexts contexts, CollisionEventType eventType)
-        : base(contexts.input)
+        : base(contexts, eventType)
     {
-        _contexts = contexts;
-        _eventType = eventType;
     }
 
-    protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.Trigger);
+    protected sealed override IMatcher<InputEntity> ContactMatcher => InputMatcher.Trigger;
 
-    protected override bool Filter(InputEntity entity)
+    protected sealed override bool TryReadContact(InputEntity entity, out CollisionEventType eventType, out GameEntity? detector, out GameEntity? other)
     {
         if (!entity.hasTrigger)
         {
+            (eventType, detector, other) = (default, null, null);
             return false;
         }
 
         var trigger = entity.trigger;
-        return trigger.eventType == _eventType
-            && trigger.detectorEntity is { isEnabled: true }
-            && trigger.triggerEntity is { isEnabled: true }
-            && FilterDetectorEntity(trigger.detectorEntity)
-            && FilterTriggerEntity(trigger.triggerEntity);
+        (eventType, detector, other) = (trigger.eventType, trigger.detectorEntity, trigger.triggerEntity);
+        return true;
     }
 
-    protected override void Execute(List<InputEntity> entities)
-    {
-        for (int i = 0; i < entities.Count; i++)
-        {
-            var trigger = entities[i].trigger;
-            Execute(entities[i], trigger.detectorEntity, trigger.triggerEntity);
-        }
-    }
+    protected sealed override bool FilterOtherEntity(GameEntity entity) => FilterTriggerEntity(entity);
 
-    protected abstract bool FilterDetectorEntity(GameEntity entity);
+    protected sealed override void ExecuteContact(InputEntity contact, GameEntity detector, GameEntity other) => Execute(contact, detector, other);
 
     protected abstract bool FilterTriggerEntity(GameEntity entity);
 

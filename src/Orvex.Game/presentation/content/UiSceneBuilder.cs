@@ -125,6 +125,9 @@ public static class UiSceneBuilder
         hint.WordWrap = false;
         hint.OutlineWidth = 1.5f;
         rect.GameObject.AddComponent<GameStateCanvasGroup>().states = new List<GameState> { GameState.Gameplay };
+        var touchHint = rect.GameObject.AddComponent<TouchControlsHint>();
+        touchHint.label = hint;
+        touchHint.touchText = data.touchControls.hint;
     }
 
     /// <summary>The transition overlay, hidden until something plays it in.</summary>

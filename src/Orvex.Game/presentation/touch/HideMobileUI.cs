@@ -11,12 +11,12 @@ public sealed class HideMobileUI : Engine.Scenes.Behaviour
 {
     public bool _showMobileUI;
 
-    protected override void Start() => GameObject.SetActive(IsWanted());
+    protected override void Start() => GameObject.SetActive(_showMobileUI || PlaysByTouch(World));
 
-    private bool IsWanted()
+    /// <summary>Whether the game is played by touch: on a phone, or with the mouse standing in for a finger.</summary>
+    public static bool PlaysByTouch(Engine.World world)
     {
-        bool phone = RunningPlatform.Of(World) is GamePlatform.Android or GamePlatform.IPhone;
-        bool mouseIsFinger = World.Services.TryGet(out FingerTracking? fingers) && fingers.MouseAsFinger;
-        return phone || mouseIsFinger || _showMobileUI;
+        bool phone = RunningPlatform.Of(world) is GamePlatform.Android or GamePlatform.IPhone;
+        return phone || (world.Services.TryGet(out FingerTracking? fingers) && fingers.MouseAsFinger);
     }
 }

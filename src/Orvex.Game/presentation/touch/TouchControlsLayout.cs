@@ -4,7 +4,8 @@ namespace Orvex;
 /// Where the on-screen controls stand and how they look, in the interface's 1280×720 units: the joystick's area
 /// on the left (a share of the screen's width and height from the lower-left corner), the look area over the rest
 /// below a strip kept free at the top for the pause button and the scores, the joystick's size, its knob and how
-/// far the knob travels, and how long the knob must stay on its top edge before sprint.
+/// far the knob travels, how long the knob must stay on its top edge before sprint, and the gameplay hint shown in
+/// place of the keyboard's when the game is played by touch.
 /// </summary>
 public sealed class TouchControlsLayout
 {
@@ -20,4 +21,5 @@ public sealed class TouchControlsLayout
     public string areaColor = "#FFFFFF0D";
     public string ringColor = "#FFFFFF4D";
     public string handleColor = "#FFFFFFB3";
+    public string hint = "Left: drag to move, hold at the top to sprint\nRight: drag to look, tap to shoot, flick up to jump, down to slide";
 }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine.Ui;
 
 namespace Orvex.Common.GUI;
@@ -6,8 +5,8 @@ namespace Orvex.Common.GUI;
 /// <summary>One button of a dialog: its text (or picture), what it does, and how it looks and behaves.</summary>
 public readonly record struct ButtonSetUp
 {
-    public ButtonSetUp(string text, Action onClick = null, Sprite customSprite = null, bool closeOnClick = true,
-        bool interactable = true, float textSize = 15, bool isBackButton = false, Sprite image = null)
+    public ButtonSetUp(string text, Action? onClick = null, Sprite? customSprite = null, bool closeOnClick = true,
+        bool interactable = true, float textSize = 15, bool isBackButton = false, Sprite? image = null)
     {
         Text = text;
         OnClick = onClick;
@@ -22,14 +21,14 @@ public readonly record struct ButtonSetUp
     public string Text { get; init; }
 
     /// <summary>Shown instead of the text when set.</summary>
-    public Sprite Image { get; init; }
+    public Sprite? Image { get; init; }
 
     public float TextSize { get; init; }
 
-    public Action OnClick { get; init; }
+    public Action? OnClick { get; init; }
 
     /// <summary>The button's own picture in place of the dialog's blue or green one.</summary>
-    public Sprite CustomSprite { get; init; }
+    public Sprite? CustomSprite { get; init; }
 
     /// <summary>The dialog closes after the button's action.</summary>
     public bool CloseOnClick { get; init; }

@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using Orvex.Engine;
 
 namespace Orvex.Common.GUI;
@@ -11,7 +10,7 @@ public sealed class ModalWindowEvents
     /// <summary>The world's events, made on first use.</summary>
     public static ModalWindowEvents Of(World world)
     {
-        if (!world.Services.TryGet(out ModalWindowEvents events))
+        if (!world.Services.TryGet(out ModalWindowEvents? events))
         {
             events = new ModalWindowEvents();
             world.Services.Set(events);

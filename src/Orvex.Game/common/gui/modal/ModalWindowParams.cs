@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Typography;
@@ -34,28 +33,28 @@ public class ModalWindowParams
 {
     public const string ATTENTION_HEADER_CODE = "attention_header";
 
-    private static LocalizationService _localization;
+    private static LocalizationService? _localization;
 
-    public string ContentRight { get; set; }
+    public string? ContentRight { get; set; }
 
-    public string ContentBottom { get; set; }
+    public string? ContentBottom { get; set; }
 
     /// <summary>Shown as it stands (not looked up).</summary>
-    public string Header { get; set; }
+    public string? Header { get; set; }
 
     public float ImageLayoutHeight { get; set; } = 100;
 
-    public Sprite Image { get; set; }
+    public Sprite? Image { get; set; }
 
     /// <summary>A live picture, shown instead of <see cref="Image"/>.</summary>
     public TextureHandle RenderTexture { get; set; }
 
     public Vector2 RenderTextureSize { get; set; } = new(200, 200);
 
-    public Sprite Icon { get; set; }
+    public Sprite? Icon { get; set; }
 
     /// <summary>Runs each time this dialog closes.</summary>
-    public Action OnClosed { get; set; }
+    public Action? OnClosed { get; set; }
 
     /// <summary>Carried with the dialog; the window does not place it by this.</summary>
     public TextAnchor Position { get; set; } = TextAnchor.UpperLeft;
@@ -66,7 +65,7 @@ public class ModalWindowParams
 
     public bool TopMenuEnabled { get; set; }
 
-    public ButtonSetUp[] Buttons { get; set; }
+    public ButtonSetUp[]? Buttons { get; set; }
 
     /// <summary>The text alignment of <see cref="Position"/>.</summary>
     public TextAlignment TextAlign => Position switch
@@ -97,7 +96,7 @@ public class ModalWindowParams
     };
 
     /// <summary>The localization the <see cref="Default"/> header comes from (the game has one; set when the modal service is made).</summary>
-    public static void UseLocalization(LocalizationService localization) => _localization = localization;
+    public static void UseLocalization(LocalizationService? localization) => _localization = localization;
 
     public ModalWindowParams SetHeader(string header)
     {

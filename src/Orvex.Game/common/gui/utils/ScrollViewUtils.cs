@@ -1,4 +1,3 @@
-#nullable disable // nulls in this file are not annotated yet
 using System.Numerics;
 using Orvex.Engine.Tweening;
 using Orvex.Engine.Ui;
@@ -20,7 +19,7 @@ public static class ScrollViewUtils
     public static Tween ScrollToIfNotVisible(this ScrollRect scrollRect, RectTransform targetItem, Vector4 boundsOffset,
         float duration = 0.5f, Ease ease = Ease.InOutSine, bool completeCurrentTweens = true)
     {
-        RectTransform content = scrollRect.Content;
+        RectTransform? content = scrollRect.Content;
         if (content == null || targetItem == null)
             return default;
         scrollRect.World.Ui().Refresh();

@@ -18,7 +18,8 @@ public static class ArenaContent
         ArgumentNullException.ThrowIfNull(world);
         var assets = GameConfigurationAssets.Of(world);
         var contentDirectory = Path.GetDirectoryName(assets.Folder)!;
-        var map = assets.Load<Common.ABTestInstaller>(Common.ABTestInstaller.AssetName).configMap;
+        var map = assets.Load<Common.ABTestInstaller>(Common.ABTestInstaller.AssetName).configMap
+            ?? throw new ConfigurationAssetException($"The asset \"{Common.ABTestInstaller.AssetName}\" has no \"configMap\": the game has no configuration to play.");
         RegisterScenes(world, map.defaultConfig.GetConfig<ArenasGameModeConfig>(), contentDirectory);
         foreach (var variant in map.variants)
         {

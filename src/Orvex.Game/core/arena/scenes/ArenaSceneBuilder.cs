@@ -21,6 +21,7 @@ public static class ArenaSceneBuilder
     {
         ContentSceneContext.Add(scene, world);
         BuildRoom(scene, world, data);
+        ArenaScenery.Build(scene, world, data);
         ArenaCombatContent.Build(scene, world, data.pickups, data.targets);
         RagdollDummies.Build(scene, world, data.dummies);
         ArenaBreakables.Build(scene, world, data.breakables, data.fracturedSpawners);

@@ -98,6 +98,15 @@ public sealed class ArenaScene : SceneData
     public float[] lightEuler = { 50f, -30f, 0f };
     public string lightColor = "#FFF5E0";
     public float lightIntensity = 1f;
+
+    /// <summary>The light that reaches every face, and the fog: its colour (the sky's when empty) and the distances where it begins and hides all.</summary>
+    public string ambientColor = "";
+    public string fogColor = "";
+    public float fogStart = 30f;
+    public float fogEnd = 120f;
+
+    /// <summary>What makes the arena a place: columns, low walls, paths, trees and hills beyond the walls.</summary>
+    public List<ArenaSceneryPiece> scenery = new();
     public string nextStageText = GameOverLabel.DefaultText;
     public string successText = "Stage cleared";
     public string failureText = "You were defeated";
