@@ -8,8 +8,8 @@ namespace Orvex.Game.Tests.Autopilot;
 
 /// <summary>
 /// The real game, headless, played by the autopilot through the keyboard and mouse only: it wins the first two
-/// levels within the time a new player would take at most (and the later three, so the zone stays winnable), and
-/// lets go of the devices when the fight ends.
+/// levels within the time a new player would take at most, and lets go of the devices when the fight ends. On
+/// request it also plays the later three and plays level 1 at a newcomer's pace, to see how the zone is tuned.
 /// </summary>
 [Collection(BootCollection.Name)]
 public sealed class AutopilotPlayTests : IDisposable
@@ -58,10 +58,15 @@ public sealed class AutopilotPlayTests : IDisposable
     [Theory]
     [InlineData(0, 240f)]
     [InlineData(1, 300f)]
+    public void The_autopilot_wins_the_level_through_the_devices_alone_within_its_time(int levelIndex, float limit) => WinLevel(levelIndex, limit);
+
+    [TuningTheory]
     [InlineData(2, 400f)]
     [InlineData(3, 400f)]
     [InlineData(4, 500f)]
-    public void The_autopilot_wins_the_level_through_the_devices_alone_within_its_time(int levelIndex, float limit)
+    public void The_autopilot_wins_the_later_levels_too(int levelIndex, float limit) => WinLevel(levelIndex, limit);
+
+    private void WinLevel(int levelIndex, float limit)
     {
         StartLevel(levelIndex);
         var pilot = AutopilotInputHook.Install(_boot.World);
@@ -81,6 +86,19 @@ public sealed class AutopilotPlayTests : IDisposable
         Devices.BeginFrame();
         _boot.Host.Step(BootWorld.Frame);
         Assert.False(Devices.IsMouseButtonDown(MouseButton.Left) || Devices.IsKeyDown(Key.W) || Devices.IsKeyDown(Key.S) || Devices.IsKeyDown(Key.A) || Devices.IsKeyDown(Key.D));
+    }
+
+    [TuningFact]
+    public void A_newcomer_wins_level_one_within_four_minutes_and_not_at_a_rush()
+    {
+        StartLevel(0);
+        var pilot = AutopilotInputHook.Install(_boot.World, AutopilotSkill.Newcomer);
+
+        float played = PlayUntilTheFightEnds(300f);
+
+        Assert.True(State == GameState.GameOver && Meta.gameResult.value == GameResult.Success, $"{State} after {played:F1} s\n" + string.Join("\n", _boot.Log.Lines.TakeLast(20)));
+        Assert.InRange(played, 40f, 240f);
+        _output.WriteLine($"A newcomer won level 1 in {played:F1} s of game time, {pilot.Pilot.View.HealthShare:P0} of its health left.");
     }
 
     [Fact]

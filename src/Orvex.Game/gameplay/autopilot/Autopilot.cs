@@ -22,9 +22,8 @@ public sealed class Autopilot
     public const float BackOffDistance = 4f;
     public const float ApproachDistance = 9f;
 
-    /// <summary>It fires when the aim is this close, in degrees of yaw and of pitch.</summary>
-    public const float YawTolerance = 3f;
-    public const float PitchTolerance = 4f;
+    /// <summary>Seconds between two wanders of the aim.</summary>
+    public const float WanderSeconds = 0.5f;
 
     /// <summary>The farthest it fires at.</summary>
     public const float FiringRange = 30f;
@@ -34,7 +33,6 @@ public sealed class Autopilot
     /// <summary>With this many rounds or fewer it fetches ammunition nearer than the enemy.</summary>
     public const int LowRounds = 10;
 
-    private const float TurnShare = 0.45f;
     private const float MaxPixels = 80f;
     private const float StuckCheckSeconds = 0.8f;
     private const float StuckDistance = 0.3f;
@@ -43,6 +41,8 @@ public sealed class Autopilot
     private static readonly Key[] HeldKeys = { Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Q };
 
     private readonly AutopilotView _view;
+    private readonly AutopilotSkill _skill;
+    private readonly Orvex.Engine.Mathematics.RandomSource _random;
     private readonly LookGain _yawGain = new(1.5f);
     private readonly LookGain _pitchGain = new(1.2f);
 
@@ -55,10 +55,17 @@ public sealed class Autopilot
     private float _sidestepLeft;
     private bool _sidestepRight;
     private bool _punchHeld;
+    private GameEntity? _target;
+    private float _reaction;
+    private float _wanderClock;
+    private Vector2 _wander;
 
-    public Autopilot(World world)
+    public Autopilot(World world, AutopilotSkill? skill = null)
     {
+        ArgumentNullException.ThrowIfNull(world);
         _view = new AutopilotView(world);
+        _skill = skill ?? AutopilotSkill.Expert;
+        _random = world.Random;
     }
 
     /// <summary>What it sees.</summary>
@@ -85,11 +92,24 @@ public sealed class Autopilot
         bool punch = false;
         float forward = 0f;
 
-        if (enemy is not null)
+        Wander(deltaTime);
+        if (!ReferenceEquals(enemy, _target))
+        {
+            _target = enemy;
+            _reaction = _skill.ReactionSeconds;
+        }
+
+        _reaction -= deltaTime;
+        if (enemy is not null && _reaction > 0f)
+        {
+            // Not yet taken in: walks up or backs away, without turning or firing.
+            forward = distance > ApproachDistance ? 1f : distance < BackOffDistance ? -1f : 0f;
+        }
+        else if (enemy is not null)
         {
             Vector3 aim = enemy.transform.instance.Position + new Vector3(0f, ChestHeight, 0f);
-            look = TurnTowards(eye, aim, out float yawError, out float pitchError);
-            bool onTarget = MathF.Abs(yawError) < YawTolerance && MathF.Abs(pitchError) < PitchTolerance;
+            look = TurnTowards(eye, aim, out float yawError, out float pitchError, _wander);
+            bool onTarget = MathF.Abs(yawError) < _skill.AimTolerance && MathF.Abs(pitchError) < _skill.AimTolerance * 1.3f;
             int rounds = _view.HoldsGun ? _view.Rounds : 0;
             if (Resupply(position, distance, rounds) is { } supply)
             {
@@ -170,15 +190,31 @@ public sealed class Autopilot
     }
 
     /// <summary>The mouse travel of this frame that turns the view part of the way to <paramref name="point"/>.</summary>
-    private Vector2 TurnTowards(Transform eye, Vector3 point, out float yawError, out float pitchError)
+    private Vector2 TurnTowards(Transform eye, Vector3 point, out float yawError, out float pitchError, Vector2 wander = default)
     {
         Vector3 to = point - eye.Position;
         Vector3 forward = eye.Forward;
-        yawError = SignedYaw(forward, to);
-        pitchError = Elevation(to) - Elevation(forward);
-        float x = Math.Clamp(yawError * TurnShare / _yawGain.DegreesPerPixel, -MaxPixels, MaxPixels);
-        float y = Math.Clamp(pitchError * TurnShare / _pitchGain.DegreesPerPixel, -MaxPixels, MaxPixels);
+        yawError = SignedYaw(forward, to) + wander.X;
+        pitchError = Elevation(to) - Elevation(forward) + wander.Y;
+        float x = Math.Clamp(yawError * _skill.TurnShare / _yawGain.DegreesPerPixel, -MaxPixels, MaxPixels);
+        float y = Math.Clamp(pitchError * _skill.TurnShare / _pitchGain.DegreesPerPixel, -MaxPixels, MaxPixels);
         return new Vector2(x, y);
+    }
+
+    /// <summary>Moves the aim's wander on, now and then, within the skill's reach.</summary>
+    private void Wander(float deltaTime)
+    {
+        if (_skill.WanderDegrees <= 0f)
+        {
+            return;
+        }
+
+        _wanderClock -= deltaTime;
+        if (_wanderClock <= 0f)
+        {
+            _wanderClock = WanderSeconds;
+            _wander = new Vector2(_random.Range(-_skill.WanderDegrees, _skill.WanderDegrees), _random.Range(-_skill.WanderDegrees, _skill.WanderDegrees) * 0.5f);
+        }
     }
 
     /// <summary>Compares the view now with the last frame's, to learn how far a pixel turns it.</summary>
@@ -237,6 +273,7 @@ public sealed class Autopilot
         _lastPixels = Vector2.Zero;
         _sidestepLeft = 0f;
         _punchHeld = false;
+        _target = null;
         if (!_holding)
         {
             return;

@@ -14,19 +14,19 @@ public sealed class AutopilotInputHook : ILoopHook
 
     private readonly InputSnapshot _input;
 
-    private AutopilotInputHook(World world)
+    private AutopilotInputHook(World world, AutopilotSkill skill)
     {
-        Pilot = new Autopilot(world);
+        Pilot = new Autopilot(world, skill);
         _input = InputSnapshot.Of(world);
     }
 
     public Autopilot Pilot { get; }
 
-    /// <summary>Starts the autopilot in <paramref name="world"/>; it plays every fight from now on.</summary>
-    public static AutopilotInputHook Install(World world)
+    /// <summary>Starts the autopilot in <paramref name="world"/> (an expert unless told otherwise); it plays every fight from now on.</summary>
+    public static AutopilotInputHook Install(World world, AutopilotSkill? skill = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var hook = new AutopilotInputHook(world);
+        var hook = new AutopilotInputHook(world, skill ?? AutopilotSkill.Expert);
         world.Loop.AddHook(LoopPhase.PollInput, hook, Order);
         world.Log.Info("Autopilot on: it plays every fight through the keyboard and mouse.");
         return hook;
