@@ -12,9 +12,10 @@ namespace Orvex.Benchmarks;
 
 /// <summary>
 /// Ten crates of 20 loose pieces each breaking at once on a floor, headless with the game's own templates:
-/// the step in which all ten break (the chunks appear, are pushed and start their entities), and the steps of their
-/// 200 chunks tumbling and settling right after it. Targets: one fixed step with physics under 3 ms; no allocation
-/// per step once the break step is over.
+/// the step in which all ten break (the chunks appear, are pushed and start their entities), the first steps after
+/// it (the 200 chunks fly apart and land, most contact pairs begin then), and the steps of their tumbling and
+/// settling after those. Targets: the break step well inside a frame (a whole frame's 99th percentile is to stay
+/// under 25 ms); one fixed step with physics under 3 ms; no allocation per step once the break step is over.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -23,6 +24,7 @@ public class FractureBenchmarks
     private const float Step = 0.02f;
     private const int Props = 10;
     private const int SettleSteps = 50;
+    private const int LandingSteps = 10;
 
     private HeadlessHost host = null!;
     private DiContainer container = null!;
@@ -82,17 +84,37 @@ public class FractureBenchmarks
     [IterationSetup(Target = nameof(BreakStep))]
     public void BeforeBreak() => PlaceCrates();
 
+    [IterationSetup(Target = nameof(LandingStep))]
+    public void BeforeLanding()
+    {
+        PlaceCrates();
+        BreakAll();
+    }
+
     [IterationSetup(Target = nameof(SettlingStep))]
     public void BeforeSettling()
     {
         PlaceCrates();
         BreakAll();
-        host.Step(Step);
+        for (int i = 0; i < LandingSteps; i++)
+        {
+            host.Step(Step);
+        }
     }
 
     [Benchmark(Description = "10 crates break in one fixed step")]
     [InvocationCount(1)]
     public void BreakStep() => BreakAll();
+
+    [Benchmark(Description = "one of the 10 fixed steps right after the break (chunks flying, landing)", OperationsPerInvoke = LandingSteps)]
+    [InvocationCount(1)]
+    public void LandingStep()
+    {
+        for (int i = 0; i < LandingSteps; i++)
+        {
+            host.Step(Step);
+        }
+    }
 
     [Benchmark(Description = "one fixed step of 200 chunks settling", OperationsPerInvoke = SettleSteps)]
     [InvocationCount(1)]

@@ -80,6 +80,11 @@ public sealed class FractureObject : Behaviour, IContactReceiver
         }
 
         GameObject.GetComponentsInChildren(_chunks, includeInactive: true);
+        // Room for a whole break now, so that breaking (the busy frame) grows no list.
+        _pushed.EnsureCapacity(_chunks.Count);
+        _found.Capacity = Math.Max(_found.Capacity, _chunks.Count + 8);
+        _intact.Capacity = Math.Max(_intact.Capacity, 8);
+        debugPoints.Capacity = Math.Max(debugPoints.Capacity, _chunks.Count + 8);
         _onFracture ??= OnFracture;
         _onJointRemove ??= OnJointRemove;
         for (int i = 0; i < _chunks.Count; i++)
