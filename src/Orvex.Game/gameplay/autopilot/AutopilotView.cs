@@ -25,7 +25,7 @@ public sealed class AutopilotView
         _world = world ?? throw new ArgumentNullException(nameof(world));
     }
 
-    /// <summary>Follows the contexts root of the game now; false when there is none yet.</summary>
+    /// <summary>Looks again, once a frame: follows the contexts root of the game now (false when there is none yet) and, in a fight, the pickups lying about.</summary>
     public bool Refresh()
     {
         var contexts = Contexts.sharedInstance;
@@ -40,6 +40,11 @@ public sealed class AutopilotView
             _enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Transform).NoneOf(GameMatcher.Dead));
             _players = new PlayerService(contexts);
             _camera = new CameraService(_world, contexts);
+        }
+
+        if (InOpenPlay)
+        {
+            _world.Scenes.FindObjectsOfType(_pickups);
         }
 
         return true;
@@ -128,11 +133,10 @@ public sealed class AutopilotView
         return nearest;
     }
 
-    /// <summary>The nearest pickup of kind <typeparamref name="T"/> still lying about, or null.</summary>
+    /// <summary>The nearest pickup of kind <typeparamref name="T"/> still lying about at the last refresh, or null.</summary>
     public T? NearestPickup<T>(Vector3 from)
         where T : Pickup
     {
-        _world.Scenes.FindObjectsOfType(_pickups);
         T? nearest = null;
         float best = float.MaxValue;
         foreach (var pickup in _pickups)
