@@ -3,14 +3,18 @@ using static Orvex.EndToEnd.Tests.WindowDriver;
 namespace Orvex.EndToEnd.Tests;
 
 /// <summary>
-/// The real executable in a window: in level 1 the HUD draws the health bar, the stage and the ammunition, and a
-/// shot changes the clip number; a music volume dragged down in the settings window is still down after a restart.
+/// The real executable in a window: in level 1 the HUD draws the health bar, the stage, the ammunition and the held
+/// gun's icon, and a shot changes the clip number; a music volume dragged down in the settings window is still down
+/// after a restart.
 /// </summary>
 [Collection(BootRunCollection.Name)]
 public class HudRunTests
 {
     /// <summary>The health bar's red.</summary>
     private const uint HealthRed = 0xD9333FFF;
+
+    /// <summary>The steel grey of the pistol's drawn icon.</summary>
+    private const uint PistolGrey = 0x8A96ABFF;
 
     private static void SkipWithoutScreen()
     {
@@ -49,6 +53,7 @@ public class HudRunTests
         Assert.True(Share(before, 80, 88, 300, 16, p => IsNear(p, HealthRed, 40)) > 0.5, "no red health bar at the top left");
         Assert.True(Share(before, 560, 45, 160, 30, IsBright) > 0.02, "no stage label at the top centre");
         Assert.True(Share(before, 1000, 600, 140, 60, IsBright) > 0.02, "no clip number at the bottom right");
+        Assert.True(Share(before, 1044, 526, 112, 56, p => IsNear(p, PistolGrey, 30)) > 0.03, "no pistol icon above the ammunition");
         double changed = Changed(before, after, 1000, 600, 140, 60);
         Assert.True(changed > 0.02, $"the clip number did not change after a shot: {changed:P2} of its pixels changed");
     }

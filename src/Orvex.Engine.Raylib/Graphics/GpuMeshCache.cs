@@ -90,6 +90,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
         ReadOnlySpan<System.Numerics.Vector3> positions = mesh.Vertices;
         ReadOnlySpan<System.Numerics.Vector3> normals = mesh.Normals;
+        ReadOnlySpan<System.Numerics.Vector2> uvs = mesh.Uvs;
         for (int i = 0; i < vertexCount; i++)
         {
             gpu.Vertices[(i * 3) + 0] = positions[i].X;
@@ -98,8 +99,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             gpu.Normals[(i * 3) + 0] = normals[i].X;
             gpu.Normals[(i * 3) + 1] = normals[i].Y;
             gpu.Normals[(i * 3) + 2] = normals[i].Z;
-            gpu.TexCoords[(i * 2) + 0] = 0f;
-            gpu.TexCoords[(i * 2) + 1] = 0f;
+            gpu.TexCoords[(i * 2) + 0] = uvs.IsEmpty ? 0f : uvs[i].X;
+            gpu.TexCoords[(i * 2) + 1] = uvs.IsEmpty ? 0f : uvs[i].Y;
         }
 
         ReadOnlySpan<int> indices = mesh.Indices;

@@ -5,7 +5,10 @@ using EngineColor = Orvex.Engine.Rendering.Color;
 
 namespace Orvex.Engine.Raylib.Graphics;
 
-/// <summary>The lighting shader with its uniform locations, and a material that draws with it in one colour at a time.</summary>
+/// <summary>
+/// The lighting shader with its uniform locations, and a material that draws with it in one colour, texture and
+/// texture window at a time.
+/// </summary>
 internal sealed class LitMaterial : IDisposable
 {
     /// <summary>How far normals lean towards the flat face normal: mostly faceted, a little soft.</summary>
@@ -18,6 +21,9 @@ internal sealed class LitMaterial : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
     private readonly int viewPositionLoc;
+    private readonly int uvTransformLoc;
+    private readonly int textureFlipYLoc;
+    private readonly int litLoc;
     private Material material;
 
     public LitMaterial()
@@ -29,6 +35,9 @@ internal sealed class LitMaterial : IDisposable
         fogColorLoc = GetShaderLocation(shader, "fogColor");
         fogRangeLoc = GetShaderLocation(shader, "fogRange");
         viewPositionLoc = GetShaderLocation(shader, "viewPosition");
+        uvTransformLoc = GetShaderLocation(shader, "uvTransform");
+        textureFlipYLoc = GetShaderLocation(shader, "textureFlipY");
+        litLoc = GetShaderLocation(shader, "lit");
         SetShaderValue(shader, GetShaderLocation(shader, "facetWeight"), FacetWeight, ShaderUniformDataType.Float);
 
         material = LoadMaterialDefault();
@@ -50,14 +59,26 @@ internal sealed class LitMaterial : IDisposable
         SetShaderValue(shader, viewPositionLoc, viewPosition, ShaderUniformDataType.Vec3);
     }
 
-    public unsafe void Draw(in Raylib_cs.Mesh mesh, EngineColor color, in Matrix4x4 raylibModel)
+    /// <summary>Draws the mesh in the colour, lit, untextured.</summary>
+    public void Draw(in Raylib_cs.Mesh mesh, EngineColor color, in Matrix4x4 raylibModel) =>
+        Draw(mesh, color, raylibModel, GpuTextureCache.White, false, Vector2.Zero, Vector2.One, true);
+
+    /// <summary>Draws the mesh in the colour times the texture seen through the window <paramref name="offset"/> + uv × <paramref name="scale"/>.</summary>
+    public unsafe void Draw(in Raylib_cs.Mesh mesh, EngineColor color, in Matrix4x4 raylibModel, Texture2D texture, bool flipY,
+        Vector2 offset, Vector2 scale, bool isLit)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        SetShaderValue(shader, uvTransformLoc, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, textureFlipYLoc, flipY ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(shader, litLoc, isLit ? 1f : 0f, ShaderUniformDataType.Float);
         DrawMesh(mesh, material, raylibModel);
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        // The albedo map may hold a texture of the cache, which frees its own; hand the default back first.
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextureCache.White;
         UnloadMaterial(material); // frees the shader and the material's maps; the default texture stays
 
     }

@@ -19,4 +19,19 @@ internal static class RaylibCamera
             Projection = CameraProjection.Perspective,
         };
     }
+
+    /// <summary>
+    /// Replaces the projection that BeginMode3D set from the whole target's aspect with one of
+    /// <paramref name="aspect"/>, for a view drawn into part of the target. Call between BeginMode3D and EndMode3D.
+    /// </summary>
+    public static void LoadProjection(in CameraView camera, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        double top = camera.NearClip * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+        double right = top * aspect;
+        Rlgl.Frustum(-right, right, -top, top, camera.NearClip, camera.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
 }

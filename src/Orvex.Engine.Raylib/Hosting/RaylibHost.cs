@@ -116,6 +116,12 @@ public sealed class RaylibHost : IGameHost
             gui.Dispose();
             cameraTextures.Dispose();
             scene.Dispose();
+            if (world.Services.TryGet(out GpuTextureCache? gpuTextures))
+            {
+                gpuTextures.Dispose(); // the pixel textures stay in the world's library for a window opened later
+                world.Services.Remove<GpuTextureCache>();
+            }
+
             text.Dispose();
             audio.Dispose();
             CloseWindow();

@@ -21,7 +21,7 @@ public sealed class RaylibUiLayer : IDisposable
         UiSystem ui = world.Ui();
         previousMeasurer = ui.TextMeasurer;
         ui.TextMeasurer = new ScreenTextMeasurer(world);
-        hook = new UiDrawHook(ui, world.Log);
+        hook = new UiDrawHook(ui, world.Log, Graphics.GpuTextureCache.Of(world));
         world.Loop.AddHook(LoopPhase.Draw, hook, DrawOrder.ScreenUi);
     }
 

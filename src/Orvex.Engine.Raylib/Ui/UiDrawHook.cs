@@ -1,3 +1,4 @@
+using Orvex.Engine.Raylib.Graphics;
 using System.Numerics;
 using Orvex.Engine.Diagnostics;
 using Orvex.Engine.Rendering;
@@ -23,11 +24,11 @@ internal sealed class UiDrawHook : ILoopHook, IDisposable
     private readonly UiTextDrawer texts;
     private readonly UiShaders shaders;
 
-    public UiDrawHook(UiSystem ui, EngineLog log)
+    public UiDrawHook(UiSystem ui, EngineLog log, GpuTextureCache textures)
     {
         this.ui = ui;
         shaders = new UiShaders(log);
-        images = new UiImageDrawer(quads);
+        images = new UiImageDrawer(quads, textures);
         texts = new UiTextDrawer(ui, quads);
     }
 

@@ -1,3 +1,4 @@
+using Orvex.Engine.Raylib.Graphics;
 using System.Numerics;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
@@ -9,7 +10,7 @@ using UiRect = Orvex.Engine.Ui.Rect;
 namespace Orvex.Engine.Raylib.Ui;
 
 /// <summary>Draws images (simple, nine-sliced, filled horizontally, vertically or radially) and raw images.</summary>
-internal sealed class UiImageDrawer(UiQuads quads)
+internal sealed class UiImageDrawer(UiQuads quads, GpuTextureCache textures)
 {
     private const int RoundedSegments = 8;
 
@@ -45,7 +46,7 @@ internal sealed class UiImageDrawer(UiQuads quads)
             uvMin.Y = 1 - uvMin.Y;
             uvMax.Y = 1 - uvMax.Y;
         }
-        quads.Quad((uint)texture.Id, rect.Min, rect.Max, uvMin, uvMax);
+        quads.Quad(textures.IdOf(texture), rect.Min, rect.Max, uvMin, uvMax);
     }
 
     private void Whole(Sprite? sprite, UiRect rect, (Vector2 Min, Vector2 Max) uv)
@@ -161,8 +162,8 @@ internal sealed class UiImageDrawer(UiQuads quads)
         return new UiRect(rect.X, rect.Center.Y - height / 2, rect.Width, height);
     }
 
-    private static uint TextureOf(Sprite? sprite) =>
-        sprite is { Shape: SpriteShape.Texture, Texture.IsValid: true } ? (uint)sprite.Texture.Id : Rlgl.GetTextureIdDefault();
+    private uint TextureOf(Sprite? sprite) =>
+        sprite is { Shape: SpriteShape.Texture, Texture.IsValid: true } ? textures.IdOf(sprite.Texture) : Rlgl.GetTextureIdDefault();
 
     /// <summary>Fractions of the sprite (y up) turned into fractions of its texture.</summary>
     private static (Vector2 Min, Vector2 Max) UvOf(Sprite? sprite, Vector2 min, Vector2 max) => (Uv(sprite, min), Uv(sprite, max));

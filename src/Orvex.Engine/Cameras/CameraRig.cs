@@ -1,12 +1,14 @@
 using System.Numerics;
 using Orvex.Engine.Rendering;
+using Orvex.Engine.Scenes;
 
 namespace Orvex.Engine.Cameras;
 
 /// <summary>
-/// Puts the main camera (the active camera of the render registry) on the live virtual camera once per frame,
-/// after every late update (a <see cref="LoopPhase.LateFrame"/> hook), so everything that moved the follow target
-/// this frame is seen: the camera takes the target's position and rotation, then the noise offset in its own axes.
+/// Puts the main camera (the active camera of the render registry) on the live virtual camera, and every camera
+/// that a virtual camera names as its output on that one, once per frame after every late update (a
+/// <see cref="LoopPhase.LateFrame"/> hook), so everything that moved the targets this frame is seen: the camera
+/// takes the virtual camera's pose, then the noise offset in its own axes.
 /// </summary>
 public sealed class CameraRig : ILoopHook
 {
@@ -36,6 +38,11 @@ public sealed class CameraRig : ILoopHook
             for (int i = 0; i < cameras.Count; i++)
             {
                 var camera = cameras[i];
+                if (camera.Output is not null)
+                {
+                    continue;
+                }
+
                 if (live is null || camera.Priority > live.Priority || (camera.Priority == live.Priority && camera.EnabledOrder > live.EnabledOrder))
                 {
                     live = camera;
@@ -48,6 +55,14 @@ public sealed class CameraRig : ILoopHook
 
     public void Run(World world)
     {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Output is { } output && output.IsAlive())
+            {
+                Drive(world, cameras[i], output.Transform);
+            }
+        }
+
         var live = Live;
         var main = RenderRegistry.Of(world).ActiveCamera;
         if (live is null || main is null)
@@ -55,19 +70,22 @@ public sealed class CameraRig : ILoopHook
             return;
         }
 
-        var source = live.Follow ?? live.Transform;
-        Vector3 position = source.Position;
-        Quaternion rotation = source.Rotation;
-        if (live.HasNoise)
+        Drive(world, live, main.Transform);
+    }
+
+    private static void Drive(World world, VirtualCamera virtualCamera, Transform camera)
+    {
+        virtualCamera.GetPose(out Vector3 position, out Quaternion rotation);
+        if (virtualCamera.HasNoise)
         {
-            live.Noise.Advance(world.Time.DeltaTime);
-            live.Noise.Sample(out Vector3 offset, out Quaternion turn);
+            virtualCamera.Noise.Advance(world.Time.DeltaTime);
+            virtualCamera.Noise.Sample(out Vector3 offset, out Quaternion turn);
             position += Vector3.Transform(offset, rotation);
             rotation *= turn;
         }
 
-        main.Transform.Position = position;
-        main.Transform.Rotation = rotation;
+        camera.Position = position;
+        camera.Rotation = rotation;
     }
 
     internal long NextOrder() => ++order;

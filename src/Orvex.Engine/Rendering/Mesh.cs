@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Orvex.Engine.Rendering;
 
 /// <summary>
-/// Triangle geometry in the engine's left-handed space: positions, one normal per vertex, and three indices per
-/// triangle. A triangle's front face is the one from which its corners run clockwise; equivalently
+/// Triangle geometry in the engine's left-handed space: positions, one normal per vertex, texture coordinates per
+/// vertex when it has them (y up from the texture's bottom edge), and three indices per triangle. A triangle's front face is the one from which its corners run clockwise; equivalently
 /// <c>Vector3.Cross(b - a, c - a)</c> points out of the front. Backends upload a mesh once and again only when
 /// <see cref="Version"/> changes.
 /// </summary>
@@ -13,11 +13,12 @@ public sealed class Mesh
     private Vector3[] vertices = [];
     private Vector3[] normals = [];
     private int[] indices = [];
+    private Vector2[] uvs = [];
 
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null)
     {
         Name = name;
-        SetData(vertices, normals, indices);
+        SetData(vertices, normals, indices, uvs);
     }
 
     public string Name { get; }
@@ -25,6 +26,9 @@ public sealed class Mesh
     public ReadOnlySpan<Vector3> Vertices => vertices;
     public ReadOnlySpan<Vector3> Normals => normals;
     public ReadOnlySpan<int> Indices => indices;
+
+    /// <summary>One per vertex, or empty for a mesh without texture coordinates (a texture then shows its corner texel).</summary>
+    public ReadOnlySpan<Vector2> Uvs => uvs;
 
     public int VertexCount => vertices.Length;
     public int TriangleCount => indices.Length / 3;
@@ -44,8 +48,11 @@ public sealed class Mesh
         return mesh;
     }
 
-    /// <summary>Replaces the data. The mesh keeps the arrays: do not change them afterwards without calling this again.</summary>
-    public void SetData(Vector3[] vertices, Vector3[] normals, int[] indices)
+    /// <summary>
+    /// Replaces the data (texture coordinates too: none unless given). The mesh keeps the arrays: do not change them
+    /// afterwards without calling this again.
+    /// </summary>
+    public void SetData(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null)
     {
         ArgumentNullException.ThrowIfNull(vertices);
         ArgumentNullException.ThrowIfNull(normals);
@@ -53,6 +60,11 @@ public sealed class Mesh
         if (normals.Length != vertices.Length)
         {
             throw new ArgumentException($"Mesh '{Name}' has {vertices.Length} vertices but {normals.Length} normals.", nameof(normals));
+        }
+
+        if (uvs is not null && uvs.Length != 0 && uvs.Length != vertices.Length)
+        {
+            throw new ArgumentException($"Mesh '{Name}' has {vertices.Length} vertices but {uvs.Length} texture coordinates.", nameof(uvs));
         }
 
         if (indices.Length % 3 != 0)
@@ -71,6 +83,7 @@ public sealed class Mesh
         this.vertices = vertices;
         this.normals = normals;
         this.indices = indices;
+        this.uvs = uvs ?? [];
         ComputeBounds();
         Version++;
     }

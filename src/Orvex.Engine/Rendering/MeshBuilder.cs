@@ -8,11 +8,16 @@ internal sealed class MeshBuilder
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector3> normals = [];
     private readonly List<int> indices = [];
+    private readonly List<Vector2> uvs = [];
 
-    public int AddVertex(Vector3 position, Vector3 normal)
+    public int AddVertex(Vector3 position, Vector3 normal) => AddVertex(position, normal, Vector2.Zero);
+
+    /// <summary>A vertex with texture coordinates (y up from the texture's bottom edge).</summary>
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         vertices.Add(position);
         normals.Add(Vector3.Normalize(normal));
+        uvs.Add(uv);
         return vertices.Count - 1;
     }
 
@@ -43,5 +48,5 @@ internal sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
-    public Mesh Build(string name) => new(name, [.. vertices], [.. normals], [.. indices]);
+    public Mesh Build(string name) => new(name, [.. vertices], [.. normals], [.. indices], [.. uvs]);
 }

@@ -20,14 +20,30 @@ public static class MeshPrimitives
             Vector3 v = Vector3.Cross(normal, u);
             Vector3 centre = normal * h;
             Vector3 du = u * h, dv = v * h;
-            int a = builder.AddVertex(centre - du - dv, normal);
-            int b = builder.AddVertex(centre + du - dv, normal);
-            int c = builder.AddVertex(centre + du + dv, normal);
-            int d = builder.AddVertex(centre - du + dv, normal);
+            int a = builder.AddVertex(centre - du - dv, normal, new Vector2(0f, 0f));
+            int b = builder.AddVertex(centre + du - dv, normal, new Vector2(1f, 0f));
+            int c = builder.AddVertex(centre + du + dv, normal, new Vector2(1f, 1f));
+            int d = builder.AddVertex(centre - du + dv, normal, new Vector2(0f, 1f));
             builder.AddQuad(a, b, c, d);
         }
 
         return builder.Build("Box");
+    }
+
+    /// <summary>
+    /// An upright rectangle in the xy plane facing −z (towards a viewer in front of it looking along +z), textured
+    /// the right way up: u runs along +x, v up +y, each across the whole texture.
+    /// </summary>
+    public static Mesh Quad(Vector2 size)
+    {
+        float hx = size.X * 0.5f, hy = size.Y * 0.5f;
+        var builder = new MeshBuilder();
+        int a = builder.AddVertex(new Vector3(-hx, -hy, 0f), -Vector3.UnitZ, new Vector2(0f, 0f));
+        int b = builder.AddVertex(new Vector3(hx, -hy, 0f), -Vector3.UnitZ, new Vector2(1f, 0f));
+        int c = builder.AddVertex(new Vector3(hx, hy, 0f), -Vector3.UnitZ, new Vector2(1f, 1f));
+        int d = builder.AddVertex(new Vector3(-hx, hy, 0f), -Vector3.UnitZ, new Vector2(0f, 1f));
+        builder.AddQuad(a, b, c, d);
+        return builder.Build("Quad");
     }
 
     /// <summary>A flat rectangle in the xz plane facing up.</summary>
@@ -35,10 +51,10 @@ public static class MeshPrimitives
     {
         float hx = size.X * 0.5f, hz = size.Y * 0.5f;
         var builder = new MeshBuilder();
-        int a = builder.AddVertex(new Vector3(-hx, 0f, -hz), Vector3.UnitY);
-        int b = builder.AddVertex(new Vector3(hx, 0f, -hz), Vector3.UnitY);
-        int c = builder.AddVertex(new Vector3(hx, 0f, hz), Vector3.UnitY);
-        int d = builder.AddVertex(new Vector3(-hx, 0f, hz), Vector3.UnitY);
+        int a = builder.AddVertex(new Vector3(-hx, 0f, -hz), Vector3.UnitY, new Vector2(0f, 0f));
+        int b = builder.AddVertex(new Vector3(hx, 0f, -hz), Vector3.UnitY, new Vector2(1f, 0f));
+        int c = builder.AddVertex(new Vector3(hx, 0f, hz), Vector3.UnitY, new Vector2(1f, 1f));
+        int d = builder.AddVertex(new Vector3(-hx, 0f, hz), Vector3.UnitY, new Vector2(0f, 1f));
         builder.AddQuad(a, b, c, d);
         return builder.Build("Plane");
     }

@@ -44,6 +44,45 @@ public sealed class RenderRegistry
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the cameras that draw on the window this frame, in drawing order: lowest
+    /// depth first (the earlier enabled first among equals), starting from the last one that covers the whole window,
+    /// since everything under it is hidden. Cameras whose viewport has no area are left out.
+    /// </summary>
+    public void GetScreenCameras(List<Camera> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        int firstShown = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            if (!(camera.Viewport.Width > 0f) || !(camera.Viewport.Height > 0f))
+            {
+                continue;
+            }
+
+            int at = into.Count;
+            while (at > 0 && into[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+
+            into.Insert(at, camera);
+        }
+
+        for (int i = into.Count - 1; i >= 0; i--)
+        {
+            if (into[i].CoversWindow)
+            {
+                firstShown = i;
+                break;
+            }
+        }
+
+        into.RemoveRange(0, firstShown);
+    }
+
     /// <summary>The light of the scene: the first enabled directional light, or null.</summary>
     public DirectionalLight? MainLight => lights.Count > 0 ? lights[0] : null;
 

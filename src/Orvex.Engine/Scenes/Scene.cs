@@ -9,11 +9,18 @@ public sealed class Scene
     {
         this.world = world;
         Name = name;
+        LoadTime = world.Time.Time;
     }
 
     public string Name { get; }
 
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>The scaled game time at which the scene was made (its load began).</summary>
+    public float LoadTime { get; }
+
+    /// <summary>Scaled seconds since the scene was made, on the clock of the current step.</summary>
+    public float TimeSinceLoad => world.Time.Time - LoadTime;
 
     public int RootCount => RootList.Count;
 

@@ -84,7 +84,7 @@ public sealed class GameWiringTests : IDisposable
     {
         var roots = new List<GameObject>();
         _boot.World.Scenes.GetSceneByName("Zone01Map")!.GetRootGameObjects(roots);
-        var button = roots.Single(root => root.Name == "MapCanvas").Transform.Find("Backdrop/Level" + level)!;
+        var button = roots.Single(root => root.Name == "MapCanvas").Transform.Find("Backdrop/Strip/MainPanel/Level" + level)!;
         var label = button.Find("Label")!;
         Assert.NotNull(label.GameObject.GetComponent<LocalizeLabel>());
         return label.GameObject.GetComponent<Text>()!;

@@ -178,8 +178,50 @@ public sealed class SceneUtilityTests
 
         Assert.NotSame(shared, image.Material);
         Assert.Equal("ui/world", image.Material!.Shader);
-        Assert.Equal((float)DepthCompare.Always, image.Material.GetFloat(WorldUiExtensions.DepthTestParameter));
+        Assert.Equal((float)Orvex.Engine.Rendering.DepthCompare.Always, image.Material.GetFloat(WorldUiExtensions.DepthTestParameter));
         Assert.False(shared.HasFloat(WorldUiExtensions.DepthTestParameter));
-        Assert.Equal((float)DepthCompare.Always, raw.Material!.GetFloat(WorldUiExtensions.DepthTestParameter));
+        Assert.Equal((float)Orvex.Engine.Rendering.DepthCompare.Always, raw.Material!.GetFloat(WorldUiExtensions.DepthTestParameter));
+    }
+
+    [Fact]
+    public void PicturesPlacedInTheWorldGetACopyOfTheirMaterialDrawnOverEverything()
+    {
+        GameObject root = World.CreateGameObject("markers");
+        var shared = new Orvex.Engine.Rendering.Material("marker") { Lit = false };
+        var marked = World.CreateGameObject("marked", root.Transform).AddComponent<Orvex.Engine.Rendering.MeshRenderer>();
+        marked.Material = shared;
+        GameObject hidden = World.CreateGameObject("hidden", root.Transform);
+        hidden.SetActive(false);
+        var plain = hidden.AddComponent<Orvex.Engine.Rendering.MeshRenderer>();
+
+        root.AddComponent<WorldUiOverEverythingRecursively>();
+
+        Assert.NotSame(shared, marked.Material);
+        Assert.Equal((Orvex.Engine.Rendering.DepthCompare.Always, false), (marked.Material!.DepthTest, marked.Material.Lit));
+        Assert.Equal(Orvex.Engine.Rendering.DepthCompare.LessEqual, shared.DepthTest);
+        Assert.True(plain.Material is { DrawsOnTop: true });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DrawingOverEverythingTakesTheImageElseTheMesh(bool withImage)
+    {
+        GameObject obj = World.CreateGameObject("marker");
+        var mesh = obj.AddComponent<Orvex.Engine.Rendering.MeshRenderer>();
+        var image = withImage ? obj.AddComponent<Orvex.Engine.Ui.Graphics.Image>() : null;
+        obj.AddComponent<DrawImageOverEverything>().comparison = Orvex.Engine.Rendering.DepthCompare.Greater;
+
+        _host.Step();
+
+        if (withImage)
+        {
+            Assert.Equal((float)Orvex.Engine.Rendering.DepthCompare.Greater, image!.Material!.GetFloat(WorldUiExtensions.DepthTestParameter));
+            Assert.Null(mesh.Material);
+        }
+        else
+        {
+            Assert.Equal(Orvex.Engine.Rendering.DepthCompare.Greater, mesh.Material!.DepthTest);
+        }
     }
 }

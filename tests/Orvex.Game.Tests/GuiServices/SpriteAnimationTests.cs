@@ -146,4 +146,55 @@ public sealed class SpriteAnimationTests
 
         Assert.Equal(60f, obj.Transform.LocalEulerAngles.Z, 2);
     }
+
+    [Theory]
+    [InlineData(0.05f, 0, 0f, 0.5f)] // cell 0 from the start to a tenth of a second
+    [InlineData(0.55f, 5, 0.25f, 0f)] // column 1 of the lower row
+    [InlineData(0.85f, 0, 0f, 0.5f)] // eight cells shown: round again
+    [InlineData(0.95f, 1, 0.25f, 0.5f)]
+    public void AMaterialSheetShowsTheCellOfTheTimeSinceTheSceneLoaded(float seconds, int cell, float u, float v)
+    {
+        var material = new Orvex.Engine.Rendering.Material("sheet");
+        GameObject obj = World.CreateGameObject("flame");
+        var animation = obj.AddComponent<Kelvo.Scripts.SpriteAnimation>();
+        (animation.uvTieX, animation.uvTieY, animation.fps, animation.material) = (4, 2, 10f, material);
+
+        // Whole frames of 0.05 s up to the time (a float sum of twentieths stays well inside each cell).
+        _host.RunFrames((int)MathF.Round(seconds / 0.05f), 0.05f);
+
+        Assert.Equal(cell, animation.Index);
+        Assert.Equal(new System.Numerics.Vector2(u, v), material.MainTextureOffset);
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.5f), material.MainTextureScale);
+    }
+
+    [Fact]
+    public void AMaterialSheetCountsFromItsOwnSceneAndItsStartingFrame()
+    {
+        _host.RunFrames(7, 0.1f); // time passes before the scene loads
+        Scene later = World.Scenes.CreateScene("later");
+        var material = new Orvex.Engine.Rendering.Material("sheet");
+        GameObject obj = later.CreateGameObject("flame");
+        var animation = obj.AddComponent<Kelvo.Scripts.SpriteAnimation>();
+        (animation.uvTieX, animation.uvTieY, animation.fps, animation.material, animation.startingFrame) = (4, 2, 10f, material, 2);
+
+        _host.RunFrames(3, 0.1f); // about 0.3 s into the scene: the fourth cell counted from 2
+
+        Assert.InRange(animation.Index, 4, 5);
+        Assert.Equal(_sheet.UvRect(animation.Index).Min, material.MainTextureOffset);
+    }
+
+    [Fact]
+    public void AMaterialSheetWithoutAMaterialTakesItsRenderersOne()
+    {
+        var material = new Orvex.Engine.Rendering.Material("sheet");
+        GameObject obj = World.CreateGameObject("flame");
+        obj.AddComponent<Orvex.Engine.Rendering.MeshRenderer>().Material = material;
+        var animation = obj.AddComponent<Kelvo.Scripts.SpriteAnimation>();
+        (animation.uvTieX, animation.uvTieY) = (4, 2);
+
+        _host.RunFrames(2, 0.05f);
+
+        Assert.Same(material, animation.material);
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.5f), material.MainTextureScale);
+    }
 }

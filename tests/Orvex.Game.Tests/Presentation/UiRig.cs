@@ -16,7 +16,8 @@ internal sealed class UiRig : IDisposable
 {
     public const float Frame = FlowRig.FixedStep;
 
-    public UiRig()
+    /// <param name="panels">Also runs the panel strip's per-frame systems after the user interface's, as the variable-step group does.</param>
+    public UiRig(bool panels = false)
     {
         Flow.Container.BindInstance(Config);
         Flow.Container.BindInstance(Audio.Mixer);
@@ -31,6 +32,11 @@ internal sealed class UiRig : IDisposable
         Flow.Steps.Add(new ActionQueueSystem(Flow.Contexts));
         Flow.Start();
         FrameSteps.Add(new Orvex.Presentation.UiSystem(Flow.Contexts));
+        if (panels)
+        {
+            FrameSteps.Add(new UiVariableStepSystem(Flow.Contexts));
+        }
+
         FrameSteps.Add(new UiEventSystems(Flow.Contexts));
         FrameSteps.Add(new UiCleanupSystems(Flow.Contexts));
         FrameSteps.IncjectSelfAndChildren(Flow.Container);

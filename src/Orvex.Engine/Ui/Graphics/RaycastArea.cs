@@ -1,7 +1,7 @@
 namespace Orvex.Engine.Ui.Graphics;
 
 /// <summary>An invisible graphic that only catches the pointer over its rectangle.</summary>
-public sealed class RaycastArea : Graphic
+public class RaycastArea : Graphic
 {
     public override bool IsVisible => false;
 }

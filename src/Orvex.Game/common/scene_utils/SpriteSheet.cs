@@ -1,3 +1,4 @@
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Ui;
 
 namespace Orvex.Common;
@@ -17,6 +18,25 @@ public readonly record struct SpriteSheet(int Columns, int Rows)
         int column = index % Columns;
         int row = index / Columns;
         return new Rect(CellWidth * column, 1f - CellHeight - CellHeight * row, CellWidth, CellHeight);
+    }
+
+    /// <summary>
+    /// The cell shown <paramref name="seconds"/> into a loop over the whole sheet at <paramref name="fps"/> cells a
+    /// second, counted on from <paramref name="startingFrame"/>.
+    /// </summary>
+    public int IndexAt(float seconds, float fps, int startingFrame)
+    {
+        int count = Math.Max(1, CellCount);
+        int n = (int)MathF.Floor(seconds * fps);
+        return startingFrame + (((n % count) + count) % count);
+    }
+
+    /// <summary>Points the material's main texture window at the cell.</summary>
+    public void ShowCell(Material material, int index)
+    {
+        Rect cell = UvRect(index);
+        material.MainTextureOffset = cell.Min;
+        material.MainTextureScale = cell.Size;
     }
 
     public static SpriteSheet Of(int columns, int rows) => new(Math.Max(1, columns), Math.Max(1, rows));

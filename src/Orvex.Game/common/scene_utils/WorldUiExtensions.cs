@@ -1,23 +1,15 @@
-#nullable disable // fields are wired by the scene builder and in Awake before first use
+using Orvex.Engine.Rendering;
 using Orvex.Engine.Scenes;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 
 namespace Orvex.Common;
 
-/// <summary>The depth tests a UI material can draw with.</summary>
-public enum DepthCompare
-{
-    Never = 1,
-    Less = 2,
-    Equal = 3,
-    LessEqual = 4,
-    Greater = 5,
-    NotEqual = 6,
-    GreaterEqual = 7,
-    Always = 8,
-}
-
+/// <summary>
+/// Draws pictures over everything by their material's depth test. UI images carry the test as a material parameter
+/// (the canvas draws over the 3D picture already); pictures placed in the world are textured meshes, whose renderer
+/// draws an <see cref="DepthCompare.Always"/> material after the rest of the scene, through walls and props.
+/// </summary>
 public static class WorldUiExtensions
 {
     /// <summary>The UI shader's parameter that chooses its depth test.</summary>
@@ -27,28 +19,47 @@ public static class WorldUiExtensions
     public static void SetOnTop(this Graphic image, DepthCompare comparison = DepthCompare.Always) =>
         image.Material = GetModifiedMaterial(image.Material, comparison);
 
+    /// <summary>Gives the renderer a copy of its material (of a plain one when none) with the depth test <paramref name="comparison"/>.</summary>
+    public static void SetOnTop(this MeshRenderer renderer, DepthCompare comparison = DepthCompare.Always) =>
+        renderer.Material = GetModifiedMaterial(renderer.Material, comparison);
+
     /// <summary>A new copy of the material (of the plain UI material when none) with the depth test set.</summary>
-    public static UiMaterial GetModifiedMaterial(UiMaterial material, DepthCompare comparison)
+    public static UiMaterial GetModifiedMaterial(UiMaterial? material, DepthCompare comparison)
     {
         UiMaterial copy = material?.Clone() ?? new UiMaterial(UiMaterial.DefaultShader);
         copy.SetFloat(DepthTestParameter, (float)comparison);
         return copy;
     }
+
+    /// <summary>A new copy of the mesh material (of a plain, untextured one when none) with the depth test set.</summary>
+    public static Material GetModifiedMaterial(Material? material, DepthCompare comparison)
+    {
+        Material copy = material?.Clone() ?? new Material("plain");
+        copy.DepthTest = comparison;
+        return copy;
+    }
 }
 
-/// <summary>Draws its own image over everything, from its first frame.</summary>
+/// <summary>Draws its own image (or, on a picture placed in the world, its mesh) over everything, from its first frame.</summary>
 public class DrawImageOverEverything : Behaviour
 {
     public DepthCompare comparison = DepthCompare.Always;
 
     protected override void Start()
     {
-        Graphic image = (Graphic)GetComponent<Image>() ?? GetComponent<RawImage>();
-        image?.SetOnTop(comparison);
+        Graphic? image = (Graphic?)GetComponent<Image>() ?? GetComponent<RawImage>();
+        if (image != null)
+        {
+            image.SetOnTop(comparison);
+        }
+        else
+        {
+            GetComponent<MeshRenderer>()?.SetOnTop(comparison);
+        }
     }
 }
 
-/// <summary>When created, draws every image and raw image below it (inactive ones too) over everything.</summary>
+/// <summary>When created, draws every image, raw image and mesh below it (inactive ones too) over everything.</summary>
 public class WorldUiOverEverythingRecursively : Behaviour
 {
     public DepthCompare comparison = DepthCompare.Always;
@@ -63,5 +74,9 @@ public class WorldUiOverEverythingRecursively : Behaviour
         GetComponentsInChildren(rawImages, includeInactive: true);
         foreach (RawImage rawImage in rawImages)
             rawImage.SetOnTop(comparison);
+        var meshes = new List<MeshRenderer>();
+        GetComponentsInChildren(meshes, includeInactive: true);
+        foreach (MeshRenderer mesh in meshes)
+            mesh.SetOnTop(comparison);
     }
 }

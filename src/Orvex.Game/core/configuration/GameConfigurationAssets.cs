@@ -77,6 +77,7 @@ public static class GameConfigurationAssets
         assets.Register<SmartReference>();
         assets.Register<UiConfig>();
         assets.Register<RadarConfig>();
+        assets.Register<PixelArtConfig>();
         assets.Register<SimpleTextMeshVfxConfig>();
     }
 }

@@ -10,7 +10,7 @@ namespace Orvex;
 /// The core scene: its context, which installs the core installer into a child of the boot scene's container as
 /// soon as the scene is built, the scene controller that runs the step groups, the runtime configuration editor,
 /// the object pools' root, and the dialog canvas. Its context also binds the shared services every later scene
-/// reaches through it: the object pools, the localization, the modal dialogs.
+/// reaches through it: the object pools, the localization, the modal dialogs, the drawn pictures by id.
 /// </summary>
 public static class CoreScene
 {
@@ -33,6 +33,7 @@ public static class CoreScene
         context.AssetInstallers.Add(new ModalInstaller { modalConfig = ModalWindowTemplate.Config(world) });
         context.AssetInstallers.Add(new PauseInstaller());
         context.AssetInstallers.Add(GameConfigurationAssets.Of(world).Load<LootInstaller>(LootInstaller.AssetName));
+        context.AssetInstallers.Add(new SpriteDictionaryInstaller { dictionary = GameArt.Of(world).Sprites });
 
         scene.CreateGameObject("GameController").AddComponent<GameController>();
         scene.CreateGameObject("RuntimeConfigEditor").AddComponent<RuntimeConfigEditor>();

@@ -61,6 +61,7 @@ public static class PlayerRigBuilder
         connector._characterConfig = characterConfig;
         connector.playerTransform = player.Transform;
         player.AddComponent<Footsteps>()._characterController = adapter;
+        player.AddComponent<AddPlayerReticle>()._characterController = adapter;
 
         var rig = scene.CreateGameObject("PlayerVirtualCamera");
         var virtualCamera = rig.AddComponent<VirtualCamera>();

@@ -1,13 +1,16 @@
 #nullable enable
+using Orvex.Common;
 using Orvex.Configs;
+using Orvex.Engine.Injection;
 using Orvex.Engine.Ui;
 using Orvex.Engine.Ui.Graphics;
 
 namespace Orvex;
 
 /// <summary>
-/// The ammunition of the gun the player's character holds: the shots in its clip and the rounds in reserve. Other
-/// guns (on the floor, in enemies' hands) change nothing here.
+/// The gun the player's character holds: its icon (the picture its configuration names), the shots in its clip and
+/// the rounds in reserve. Other guns (on the floor, in enemies' hands) change nothing here; with empty hands the icon
+/// stays on the last gun held.
 /// </summary>
 public class GunClipUiDisplay : GameplayWidget, IAnyGunClipListener, IAnyGunMagazineListener, IAnyGunListener
 {
@@ -19,11 +22,13 @@ public class GunClipUiDisplay : GameplayWidget, IAnyGunClipListener, IAnyGunMaga
     /// <summary>Shown for a gun whose reserve never runs out.</summary>
     public string unlimitedText = "∞";
 
+    [Inject(Optional = true)] private SpriteDictionary? _sprites;
+
     protected override void OnInit()
     {
         if (baseGunConfig != null)
         {
-            SetupGun(null, baseGunConfig.clipSize, baseGunConfig.magazineSize);
+            SetupGun(IconOf(baseGunConfig), baseGunConfig.clipSize, baseGunConfig.magazineSize);
         }
     }
 
@@ -48,6 +53,7 @@ public class GunClipUiDisplay : GameplayWidget, IAnyGunClipListener, IAnyGunMaga
         if (iconField != null && icon != null)
         {
             iconField.Sprite = icon;
+            iconField.Enabled = true;
         }
 
         SetClip(clipSize);
@@ -81,8 +87,10 @@ public class GunClipUiDisplay : GameplayWidget, IAnyGunClipListener, IAnyGunMaga
     private void ShowGun(GameEntity gun)
     {
         var config = gun.gun.value;
-        SetupGun(null, gun.hasGunClip ? gun.gunClip.value : config.clipSize, gun.hasGunMagazine ? gun.gunMagazine.value : config.magazineSize);
+        SetupGun(IconOf(config), gun.hasGunClip ? gun.gunClip.value : config.clipSize, gun.hasGunMagazine ? gun.gunMagazine.value : config.magazineSize);
     }
+
+    private Sprite? IconOf(GunConfig config) => _sprites?.GetById(config.icon);
 
     private bool IsEquipped(GameEntity gun) => ReferenceEquals(EquippedGun(), gun);
 

@@ -12,7 +12,7 @@ namespace Orvex;
 /// <summary>
 /// Builds the gameplay HUD on its own canvas, shown only during gameplay: the health bar (top left), score and kills
 /// (top right), the stage, its kills and the countdown to the next wave (top centre), the objective and wave-cleared
-/// messages, the ammunition of the held gun (bottom right), the reticle with its auto-action ring, and the radar
+/// messages, the held gun's icon and ammunition (bottom right), the reticle with its auto-action ring, and the radar
 /// ring round the screen's centre with a marker for each of the nearest enemies and portals.
 /// </summary>
 public static class HudBuilder
@@ -127,7 +127,12 @@ public static class HudBuilder
         clip.Alignment = TextAlignment.Right;
         var magazine = Label(panel, "Magazine", new Vector2(60f, -8f), new Vector2(90f, 40f), string.Empty, 26f, text with { A = 0.75f });
         magazine.Alignment = TextAlignment.Left;
+        var icon = SceneUi.Element(panel, "GunIcon", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(112f, 56f), new Vector2(0f, 36f));
+        var iconImage = SceneUi.Image(icon, Color.White, raycastTarget: false);
+        iconImage.PreserveAspect = true;
+        iconImage.Enabled = false; // shown with the first gun's picture
         var display = panel.GameObject.AddComponent<GunClipUiDisplay>();
+        display.iconField = iconImage;
         display.clipTextField = clip;
         display.magazineTextField = magazine;
     }

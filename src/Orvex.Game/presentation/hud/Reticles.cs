@@ -33,6 +33,57 @@ public class PlayerReticle : Behaviour
 }
 
 /// <summary>
+/// Hides the scene's reticle while the player's character sprints (in the sprint state or one made from it) and
+/// shows it again when the sprint ends; other states leave it as it is.
+/// </summary>
+public class AddPlayerReticle : Behaviour
+{
+    public KinematicCharacterController? _characterController;
+    public PlayerReticle? _playerReticle;
+    private bool _subscribed;
+
+    protected override void Start()
+    {
+        _playerReticle ??= FindReticle();
+        if (_characterController != null && !_subscribed)
+        {
+            _characterController.stateAdded += OnStateAdded;
+            _characterController.stateRemoved += OnStateRemoved;
+            _subscribed = true;
+        }
+    }
+
+    private void OnStateAdded(CharacterStateConfig state)
+    {
+        if (state is SprintStateConfig)
+        {
+            (_playerReticle ??= FindReticle())?.Hide();
+        }
+    }
+
+    private void OnStateRemoved(CharacterStateConfig state)
+    {
+        if (state is SprintStateConfig)
+        {
+            (_playerReticle ??= FindReticle())?.Show();
+        }
+    }
+
+    private PlayerReticle? FindReticle() => World.Scenes.FindObjectOfType<PlayerReticle>(includeInactive: true);
+
+    protected override void OnDestroy()
+    {
+        if (_characterController != null && _subscribed)
+        {
+            _characterController.stateAdded -= OnStateAdded;
+            _characterController.stateRemoved -= OnStateRemoved;
+        }
+
+        _subscribed = false;
+    }
+}
+
+/// <summary>
 /// The ring round the reticle that fills while an automatic action is pending: from empty when the aim settles on
 /// a target to full when the action fires, over the input configuration's auto-action delay of game time.
 /// </summary>

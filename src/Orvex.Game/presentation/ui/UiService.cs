@@ -25,6 +25,9 @@ public class UiService
     public bool IsPanelVisible(int panelIndex) =>
         Math.Abs(_contexts.ui.panelHorizontalScrollPosition.value - panelIndex) <= 1f - _uiConfig.panelCameraCullingTreshold;
 
+    /// <summary>True once the strip's scroll position exists (the user interface's per-frame systems have started).</summary>
+    public bool HasScrollPosition => _contexts.ui.hasPanelHorizontalScrollPosition;
+
     public bool IsPanelOpened(SmartReference reference) => IsOpened(_panelGroup, _panelList, reference);
 
     public bool IsWindowOpened(SmartReference reference) => IsOpened(_windowGroup, _windowList, reference);

@@ -96,7 +96,9 @@ public static class ArenaSceneBuilder
         gameObject.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(SceneData.VectorOf(data.euler, Vector3.Zero));
         var size = new Vector3(data.size);
         gameObject.AddComponent<MeshFilter>().Mesh = MeshPrimitives.Box(size);
-        gameObject.AddComponent<MeshRenderer>().Color = SceneData.ColorOf(data.color, Color.Gray);
+        var renderer = gameObject.AddComponent<MeshRenderer>();
+        renderer.Color = SceneData.ColorOf(data.color, Color.Gray);
+        renderer.Material = GameArt.Of(world).CrateMaterial;
         gameObject.AddComponent<BoxCollider>().Size = size;
         gameObject.AddComponent<RigidBody>().Mass = data.mass;
         GrabbableCrate.Make(world, gameObject, data.health);

@@ -67,7 +67,10 @@ public sealed class TitleScreenScene : SceneData
     public string subtitleColor = "#FFFFFF";
 }
 
-/// <summary>A zone's map: one button per level of the zone, a heading and a way back to the title.</summary>
+/// <summary>
+/// A zone's map, the main menu: a strip of three panels (the way back to the title, one button per level of the
+/// zone, the settings) over a small lit scene, with a row of buttons to pick a panel, and a heading.
+/// </summary>
 public sealed class ZoneMapScene : SceneData
 {
     public int zone;
@@ -81,6 +84,20 @@ public sealed class ZoneMapScene : SceneData
     public string background = "#1B2A38";
     public string buttonColor = "#3A7CA5";
     public string textColor = "#FFFFFF";
+
+    /// <summary>The labels of the panel-selection buttons, left to right.</summary>
+    public string[] panelLabels = { "Title", "Levels", "Settings" };
+
+    /// <summary>The colour of each panel: its button's icon and the buildings of the scene behind it.</summary>
+    public string[] panelColors = { "#C0784A", "#3A7CA5", "#6A9A58" };
+
+    /// <summary>The line under the heading of the title panel and of the settings panel.</summary>
+    public string titleCaption = "Leave the zone";
+    public string settingsCaption = "Music, sound and controls";
+
+    public string groundColor = "#2F4538";
+    public string rowColor = "#0E1A24";
+    public string highlightColor = "#3D6380";
 }
 
 /// <summary>A level's arena: a lit floor inside four walls, the player's view, and the game-over views.</summary>
