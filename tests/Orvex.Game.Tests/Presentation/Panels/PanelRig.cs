@@ -78,11 +78,11 @@ internal sealed class PanelRig : IDisposable
 
     public RectTransform PanelRect(int index) => index switch { 0 => Strip.Left, 1 => Strip.Main, _ => Strip.Right };
 
-    /// <summary>Enters the main menu and lets the default panel become current.</summary>
+    /// <summary>Enters the main menu and lets the default panel become current and show (its culler a frame behind).</summary>
     public PanelRig InMainMenu()
     {
         Ui.SetState(GameState.MainMenu);
-        Ui.Step(3);
+        Ui.Step(5);
         return this;
     }
 
