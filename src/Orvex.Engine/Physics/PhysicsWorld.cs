@@ -281,6 +281,14 @@ public sealed class PhysicsWorld
         body.MotionType = MotionType.Static;
         body.Tag = null;
         body.ClearContactCache();
+        // A body switched to static while awake keeps its awake mark, so the physics never wakes it when it is made
+        // dynamic again: the next object to get it would hang where it appears (a broken crate's pieces frozen in
+        // the air). Put to sleep now, alone as it is, it wakes like a fresh body when handed out.
+        if (body.IsActive && body.Island is { } island && island.Bodies.Count == 1)
+        {
+            Jitter.ForceSleepIsland(island);
+        }
+
         spareBodies.Push(body);
     }
 

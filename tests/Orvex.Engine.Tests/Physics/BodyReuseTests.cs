@@ -37,6 +37,55 @@ public class BodyReuseTests
         }
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void BodiesTakenOutAwakeOrAsleepAndHandedToNewBoxesInTheAirLetThemTakeAPushAndFall(bool asleepWhenTakenOut, bool handedOutTwice)
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var resting = new List<RigidBody>();
+        for (int i = 0; i < 4; i++)
+        {
+            resting.Add(f.Box(new Vector3(i * 1.01f, 0.5f, 0f)));
+        }
+
+        f.Seconds(asleepWhenTakenOut ? 3f : 0.1f);
+        Assert.All(resting, box => Assert.Equal(asleepWhenTakenOut, box.IsSleeping));
+        foreach (var box in resting)
+        {
+            box.GameObject.SetActive(false);
+        }
+
+        f.Steps(1);
+        var boxes = new List<RigidBody>();
+        for (int i = 0; i < 4; i++)
+        {
+            var box = f.Box(new Vector3(i * 2f, 3f, 5f), name: $"New {i}");
+            if (handedOutTwice)
+            {
+                // As a template's hidden parts are: in the world for a moment, then out until they are shown.
+                box.GameObject.SetActive(false);
+                box.GameObject.SetActive(true);
+            }
+
+            box.AddForce(new Vector3(0f, 4f, 0f), ForceMode.VelocityChange);
+            boxes.Add(box);
+        }
+
+        f.Steps(10);
+        foreach (var box in boxes)
+        {
+            Assert.False(box.IsSleeping, $"{box.Name} sleeps at {box.Transform.Position}");
+            Assert.InRange(box.Transform.Position.Y, 3.4f, 3.8f); // 4 up against gravity for a fifth of a second
+        }
+
+        f.Seconds(3f);
+        Assert.All(boxes, box => Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f));
+    }
+
     [Fact]
     public void AStaticWallsBodyHandedToAFallingBoxLeavesTheBoxDynamicAndTheWallComesBackStaticAndSolid()
     {

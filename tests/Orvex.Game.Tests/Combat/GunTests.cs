@@ -185,6 +185,8 @@ public class GunTests
         GameEntity first = character.gunEquiped.value;
         first.gameObject.instance.SetActive(false);
         character.RemoveGunEquiped();
+        int announced = 0;
+        first.OnComponentReplaced += (entity, index, previous, replacement) => announced += index == GameComponentsLookup.Gun ? 1 : 0;
 
         character.isGunDrop = true;
         rig.Step();
@@ -193,6 +195,7 @@ public class GunTests
         Assert.True(first.gameObject.instance.ActiveSelf);
         Assert.False(character.isGunDrop);
         Assert.Empty(rig.Actions.Requests);
+        Assert.Equal(1, announced); // what shows the gun in hand (the HUD's icon and ammunition) hears of it
     }
 
     [Fact]

@@ -121,6 +121,35 @@ public sealed class PropReplacementTests : IDisposable
     }
 
     [Fact]
+    public void PiecesOfAPropBrokenAfterAnEarlierOnesPiecesWereClearedAwayFlyAndFallLikeTheFirstOnes()
+    {
+        var (_, first) = Prop(new Vector3(0f, 5f, 0f), _template);
+        first.isFractured = true;
+        _rig.Flow.Step();
+        FractureObject earlier = Broken();
+        _rig.Flow.Step();
+        // Cleared away while still flying: their physics bodies are kept for the next pieces.
+        EngineObject.Destroy(earlier.GameObject);
+        _rig.Flow.Step();
+
+        var (_, second) = Prop(new Vector3(10f, 5f, 0f), _template);
+        second.isFractured = true;
+        _rig.Flow.Step();
+        FractureObject later = Broken();
+        for (int i = 0; i < 10; i++)
+        {
+            _rig.Flow.Step();
+        }
+
+        foreach (ChunkRuntimeInfo chunk in later.Chunks)
+        {
+            var body = chunk.GameObject.GetComponent<RigidBody>()!;
+            Assert.False(body.IsSleeping, $"{chunk.Name} sleeps at {chunk.Transform.Position}");
+            Assert.NotEqual(5f, chunk.Transform.Position.Y, 2);
+        }
+    }
+
+    [Fact]
     public void APropWithoutATemplateKeepsItsFlagAndStays()
     {
         var (prop, entity) = Prop(Vector3.Zero, null);

@@ -48,6 +48,10 @@ public sealed class GunDropSystem : IExecuteSystem
             first.gameObject.instance.SetActive(true);
             GunInstances.SwapAnimationSet(character, first.gun.value);
             character.ReplaceGunEquiped(first);
+
+            // The kept gun is in hand again: announcing its gun anew lets what shows the gun in hand (the HUD's
+            // icon and ammunition) catch up, as it does for a gun just made.
+            first.ReplaceGun(first.gun.value);
         }
 
         character.isGunDrop = false;

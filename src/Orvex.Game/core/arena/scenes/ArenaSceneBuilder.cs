@@ -109,7 +109,8 @@ public static class ArenaSceneBuilder
         var canvas = SceneUi.Canvas(scene, "GameOverCanvas", 10);
         canvas.GameObject.AddComponent<GameOverWidget>();
 
-        var labelRect = SceneUi.Element(canvas, "GameOverLabel", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(600f, 80f), new Vector2(0f, -70f));
+        // Above the middle, where the objective stood at the start: the top strip holds the HUD's stage and kills.
+        var labelRect = SceneUi.Element(canvas, "GameOverLabel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(600f, 80f), new Vector2(0f, 170f));
         var labelGroup = Hidden(labelRect);
         var label = labelRect.GameObject.AddComponent<GameOverLabel>();
         label.canvasGroup = labelGroup;
