@@ -240,4 +240,26 @@ public sealed class LevelOnePlayTests : IDisposable
         Assert.True(State == GameState.GameOver, $"the arena was still {State} after {GameTimeLimit} s");
         Assert.Equal(GameResult.Failure, Meta.gameResult.value);
     }
+
+    [Fact]
+    public void After_a_won_stay_the_enemies_of_the_next_one_still_beat_a_player_who_stands_still()
+    {
+        EnterLevelOne();
+        Assert.True(Orvex.Engine.DevConsole.DeveloperConsole.Of(_boot.World).Execute("ForceSuccess").Succeeded);
+        RunUntil(() => _boot.World.Scenes.FindObjectOfType<EndGameScreenWidget>()!.GetComponent<Window>()!.IsOpened, "opened the end window");
+        _boot.Host.RunFor(1f, BootWorld.Frame);
+        Tap("Arena01", "MapButton");
+        RunUntil(() => State == GameState.MainMenu && !Meta.isLoadingScreenVisible, "came back to the map");
+        _boot.Host.RunFor(1f, BootWorld.Frame);
+        Tap("Zone01Map", "Level1");
+        RunUntil(() => InOpenGameplay, "reached open gameplay in level 1 again");
+        var start = _boot.World.Time.Time;
+        while (State == GameState.Gameplay && _boot.World.Time.Time - start < 60f)
+        {
+            Frame(Vector2.Zero, fire: false, walk: false);
+        }
+
+        var enemies = Contexts.sharedInstance.game.GetGroup(GameMatcher.Enemy).count;
+        Assert.True(State == GameState.GameOver, $"still {State}; scale {_boot.World.Time.TimeScale}; enemies {enemies}; paused {Contexts.sharedInstance.game.isPaused}");
+    }
 }

@@ -39,7 +39,8 @@ public static class SettingsRows
         SceneUi.Image(bar, track);
         var fillArea = SceneUi.Fill(bar, "Fill");
         SceneUi.Image(fillArea, fill, raycastTarget: false);
-        var handle = SceneUi.Element(bar, "Handle", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(26f, 36f), Vector2.Zero);
+        // The slider stretches its handle over the bar's height: 12 more makes it 36 tall, clear of the next row's.
+        var handle = SceneUi.Element(bar, "Handle", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(26f, 12f), Vector2.Zero);
         SceneUi.Image(handle, text, raycastTarget: false);
         var slider = bar.GameObject.AddComponent<Engine.Ui.Selectables.Slider>();
         slider.FillRect = fillArea;
